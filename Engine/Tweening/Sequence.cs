@@ -14,6 +14,7 @@ public sealed class Sequence : Tween
     private float duration;
     private float lastTweenStart;
     private double head = BeforeStart;
+    private int renderedLoop = -1;
 
     internal Sequence()
         : base(Ease.Linear)
@@ -78,26 +79,44 @@ public sealed class Sequence : Tween
 
     private protected override void RenderStart()
     {
-        MoveHead(BeforeStart);
+        MoveHead(BeforeStart, fireCallbacks: false);
+        renderedLoop = -1;
     }
 
     private void RenderPass(int loop, double passPosition)
     {
-        var passStart = duration * Eased(PassFraction(loop, 0));
-        if (passStart < head)
+        if (loop != renderedLoop)
         {
-            // A restarting loop jumps back: everything is rewound before the pass plays again.
-            MoveHead(BeforeStart);
+            EnterLoop(loop, backward: loop < renderedLoop);
         }
 
-        MoveHead(duration * Eased(PassFraction(loop, passPosition)));
+        MoveHead(duration * Eased(PassFraction(loop, passPosition)), fireCallbacks: true);
+    }
+
+    /// <summary>
+    /// A restarting loop jumps back to its start: everything is rewound before the pass plays
+    /// again. Walked backward, the jump goes to the end of the earlier pass, with no callbacks.
+    /// </summary>
+    private void EnterLoop(int loop, bool backward)
+    {
+        var entry = duration * Eased(PassFraction(loop, backward ? duration : 0));
+        if (!backward && entry < head)
+        {
+            MoveHead(BeforeStart, fireCallbacks: false);
+        }
+        else if (backward && entry > head)
+        {
+            MoveHead(entry, fireCallbacks: false);
+        }
+
+        renderedLoop = loop;
     }
 
     /// <summary>
     /// Brings every entry to the play head. Forward, entries go in timeline order so the later one
     /// wins a shared value; backward, in reverse order so the earlier one does.
     /// </summary>
-    private void MoveHead(double to)
+    private void MoveHead(double to, bool fireCallbacks)
     {
         var forward = to >= head;
         head = to;
@@ -110,7 +129,7 @@ public sealed class Sequence : Tween
             }
             else
             {
-                SyncCallback(entry, to, forward);
+                SyncCallback(entry, to, forward && fireCallbacks);
             }
         }
     }
@@ -130,7 +149,7 @@ public sealed class Sequence : Tween
         tween.Goto(Math.Min(to - start, tween.Length));
     }
 
-    private void SyncCallback(SequenceEntry entry, double to, bool forward)
+    private void SyncCallback(SequenceEntry entry, double to, bool fire)
     {
         if (to < entry.Time)
         {
@@ -138,7 +157,7 @@ public sealed class Sequence : Tween
             return;
         }
 
-        if (forward && !entry.HasFired)
+        if (fire && !entry.HasFired)
         {
             entry.HasFired = true;
             InvokeSafely(entry.Callback, nameof(AppendCallback));

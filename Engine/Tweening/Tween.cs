@@ -65,8 +65,6 @@ public abstract partial class Tween
 
     internal bool IsRendered => isRendered;
 
-    internal double Position => position;
-
     /// <summary>Delay plus every loop; an endless tween never reaches it.</summary>
     internal double Length => Delay + (double)Duration * Math.Max(Loops, 1);
 
