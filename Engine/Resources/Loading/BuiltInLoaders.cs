@@ -12,5 +12,6 @@ public static class BuiltInLoaders
     public static void RegisterAll(AssetLoaderRegistry registry)
     {
         registry.Register(new TextAssetLoader());
+        registry.Register(new ImageLoader());
     }
 }
