@@ -47,8 +47,7 @@ public sealed class ProjectSettings
             return EngineDefaults;
         try
         {
-            var text = new TextAsset(FileName, bytes).text.TrimStart('\uFEFF');
-            return From(JsonConvert.DeserializeObject<FileForm>(text) ?? new FileForm());
+            return From(ContentJson.Read<FileForm>(bytes));
         }
         catch (JsonException exception)
         {
