@@ -34,25 +34,14 @@ public sealed class FolderContentProvider : IContentProvider
         return found;
     }
 
-    public byte[]? ReadFile(string relativePath)
+    public byte[] ReadFile(string relativePath)
     {
         var path = Path.Combine(root, relativePath.Replace('/', Path.DirectorySeparatorChar));
-        try
-        {
-            var real = RealPath(path);
-            var realRoot = RealPath(root);
-            if (real is null || realRoot is null || !IsInside(real, realRoot))
-            {
-                Log.Error($"Resource file refused: \"{relativePath}\" lies outside the content root");
-                return null;
-            }
-            return File.ReadAllBytes(real);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Resource file unreadable: \"{relativePath}\": {exception.Message}");
-            return null;
-        }
+        var real = RealPath(path);
+        var realRoot = RealPath(root);
+        if (real is null || realRoot is null || !IsInside(real, realRoot))
+            throw new UnauthorizedAccessException("the file lies outside the content root");
+        return File.ReadAllBytes(real);
     }
 
     private static void Collect(DirectoryInfo folder, string prefix, List<string> found)

@@ -11,8 +11,9 @@ public interface IContentProvider
     IEnumerable<string> EnumerateFiles();
 
     /// <summary>
-    /// The file's bytes, or null when it cannot be read or does not lie inside the root
-    /// (the provider logs why).
+    /// The file's bytes; throws <see cref="IOException"/> (or <see cref="UnauthorizedAccessException"/>)
+    /// when it cannot be read or does not lie inside the root. Providers do not log: the resource
+    /// store reports on the main thread.
     /// </summary>
-    byte[]? ReadFile(string relativePath);
+    byte[] ReadFile(string relativePath);
 }

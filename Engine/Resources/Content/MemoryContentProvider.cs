@@ -20,5 +20,6 @@ public sealed class MemoryContentProvider : IContentProvider
 
     public IEnumerable<string> EnumerateFiles() => files.Keys.ToArray();
 
-    public byte[]? ReadFile(string relativePath) => files.TryGetValue(relativePath, out var bytes) ? bytes : null;
+    public byte[] ReadFile(string relativePath) =>
+        files.TryGetValue(relativePath, out var bytes) ? bytes : throw new FileNotFoundException("No such file in memory", relativePath);
 }

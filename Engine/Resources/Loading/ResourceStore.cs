@@ -43,7 +43,7 @@ public sealed partial class ResourceStore
         var asset = cache.Get(found.Value.Name, found.Value.Kind);
         if (asset is null)
         {
-            var bytes = provider.ReadFile(found.Value.File.Path);
+            var bytes = Read(found.Value.File);
             if (bytes is null)
                 return null;
             asset = Create(found.Value, bytes);
@@ -80,8 +80,24 @@ public sealed partial class ResourceStore
         if (!ResourceName.Check(name))
             return null;
         var file = Index.Find(name, extension);
-        return file is null ? null : provider.ReadFile(file.Path);
+        return file is null ? null : Read(file);
     }
+
+    private byte[]? Read(ContentFile file)
+    {
+        try
+        {
+            return provider.ReadFile(file.Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ReportUnreadable(file, exception);
+            return null;
+        }
+    }
+
+    private static void ReportUnreadable(ContentFile file, Exception exception) =>
+        Log.Error($"Resource file \"{file.Path}\" cannot be read: {exception.Message}");
 
     internal object? GetOrCreate(AssetSource source, BaseAssetLoader loader, Type kind)
     {
