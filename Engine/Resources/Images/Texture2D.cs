@@ -9,7 +9,7 @@ namespace Engine;
 /// copy a graphics device holds as stale; the desktop host re-uploads when <see cref="ContentVersion"/>
 /// changes. Nothing here needs a graphics device.
 /// </summary>
-public sealed class Texture2D
+public sealed partial class Texture2D
 {
     private const int BytesPerPixel = 4;
 

@@ -13,5 +13,6 @@ public static class BuiltInLoaders
     {
         registry.Register(new TextAssetLoader());
         registry.Register(new ImageLoader());
+        registry.Register(new AnimationCurveLoader());
     }
 }
