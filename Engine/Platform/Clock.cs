@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>The wall clock of the current engine context.</summary>
+public static class Clock
+{
+    /// <summary>The local date and time (with its day of week).</summary>
+    public static DateTime Now => EngineContext.Current.Clock.Now;
+}

@@ -1,0 +1,63 @@
+namespace Engine;
+
+/// <summary>
+/// The awaitable end of one tween: completed when the tween completes, cancelled when it is killed
+/// first. A cancellable token given by an awaiter kills the tween when it fires.
+/// </summary>
+internal sealed class TweenCompletion
+{
+    private readonly TaskCompletionSource source = new();
+    private readonly List<CancellationTokenRegistration> registrations = new();
+
+    public Task Task => source.Task;
+
+    public void KillOn(CancellationToken token, Tween tween)
+    {
+        if (!token.CanBeCanceled)
+        {
+            return;
+        }
+
+        if (token.IsCancellationRequested)
+        {
+            KillWhereItStands(tween);
+            return;
+        }
+
+        registrations.Add(token.Register(() => KillWhereItStands(tween)));
+    }
+
+    public void Complete()
+    {
+        ReleaseRegistrations();
+        source.TrySetResult();
+    }
+
+    public void Cancel()
+    {
+        ReleaseRegistrations();
+        source.TrySetCanceled();
+    }
+
+    /// <summary>A tween owned by a sequence cannot be killed alone, so the whole play stops.</summary>
+    private static void KillWhereItStands(Tween tween)
+    {
+        var root = tween;
+        while (root.Owner is not null)
+        {
+            root = root.Owner;
+        }
+
+        root.Kill();
+    }
+
+    private void ReleaseRegistrations()
+    {
+        foreach (var registration in registrations)
+        {
+            registration.Dispose();
+        }
+
+        registrations.Clear();
+    }
+}
