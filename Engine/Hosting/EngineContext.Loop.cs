@@ -25,10 +25,10 @@ public sealed partial class EngineContext
     /// <see cref="FrameLoopHooks.Inbox"/>); 4 fixed steps (fixed updates, then
     /// <see cref="FrameLoopHooks.AfterFixedStep"/>, per step); 5 <see cref="FrameLoopHooks.EventDispatch"/>;
     /// 6 start phase; 7 updates; 8 routines; 9 delayed calls; 10 task waits and the main-thread
-    /// context; 11 <see cref="FrameLoopHooks.Tweens"/>; 12 after-frame updates, then
+    /// context; 11 tweens, then <see cref="FrameLoopHooks.Tweens"/>; 12 after-frame updates, then
     /// <see cref="FrameLoopHooks.AfterLateUpdate"/>; 13 <see cref="FrameLoopHooks.Layout"/>,
     /// <see cref="FrameLoopHooks.Draw"/>, <see cref="FrameLoopHooks.Gui"/>; 14 end-of-frame routines;
-    /// 15 deferred destructions.
+    /// 15 deferred destructions; 16 a requested quit (quit notices, quitting event, preference flush).
     /// </summary>
     public void Tick(float realDelta)
     {
@@ -44,6 +44,7 @@ public sealed partial class EngineContext
         RunRoutinePass();
         RunDelayedCalls();
         RunTaskStep();
+        Tweens.Update(FrameClock.DeltaTime, FrameClock.UnscaledDeltaTime);
         Loop.Tweens.Run();
         RunLateUpdates();
         Loop.AfterLateUpdate.Run();
@@ -52,6 +53,7 @@ public sealed partial class EngineContext
         Loop.Gui.Run();
         RunEndOfFramePass();
         RunDestructions();
+        RunQuitStep();
     }
 
     private void DrainInbox()

@@ -11,6 +11,7 @@ public sealed partial class HeadlessHost : IDisposable
     public const float DefaultFrameTime = 1f / 60f;
 
     private readonly SynchronizationContext? previousSynchronizationContext;
+    private readonly List<Action> cleanups = new();
     private bool disposed;
 
     public HeadlessHost(HeadlessHostOptions? options = null)
@@ -83,7 +84,11 @@ public sealed partial class HeadlessHost : IDisposable
         }
 
         disposed = true;
-        DetachModules();
+        foreach (var cleanup in cleanups)
+        {
+            Guard.Run(cleanup, "headless host clean-up");
+        }
+
         if (EngineContext.Current == Context)
         {
             EngineContext.Current = new EngineContext();
@@ -105,6 +110,6 @@ public sealed partial class HeadlessHost : IDisposable
 
     partial void AttachNet();
 
-    /// <summary>Undoes what the attach hooks set up beyond the context (for example temporary folders).</summary>
-    partial void DetachModules();
+    /// <summary>For attach hooks: undoes, on dispose, what they set up beyond the context (for example temporary folders).</summary>
+    internal void OnDispose(Action cleanup) => cleanups.Add(cleanup);
 }

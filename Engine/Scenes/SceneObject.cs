@@ -6,12 +6,10 @@ namespace Engine;
 /// </summary>
 public sealed partial class SceneObject : EngineObject
 {
-    public const string Untagged = "Untagged";
-
     private readonly List<Component> components = new();
     private bool activeSelfValue = true;
     private int layerValue;
-    private string tagValue = Untagged;
+    private string tagValue = Tags.Untagged;
     private CancellationTokenSource? destroySource;
 
     public SceneObject(string name = "New Object")
@@ -55,7 +53,7 @@ public sealed partial class SceneObject : EngineObject
         {
             if (!IsDestroyed)
             {
-                tagValue = string.IsNullOrEmpty(value) ? Untagged : value;
+                tagValue = string.IsNullOrEmpty(value) ? Tags.Untagged : value;
             }
         }
     }
