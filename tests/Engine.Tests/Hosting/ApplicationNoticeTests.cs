@@ -29,7 +29,7 @@ public sealed class ApplicationNoticeTests : HostFixture
 
         Host.Step();
 
-        Assert.Equal(new[] { "Active pause True", "Active focus False", "Active quit" }, notices);
+        Assert.Equal(new[] { "Active pause True", "Active focus False", "Active late", "Active quit" }, notices);
         Assert.True(Host.QuitRequested);
     }
 
