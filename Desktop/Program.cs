@@ -1,6 +1,38 @@
+using Engine;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int Failed = 1;
+    private const int BadOptions = 2;
+
+    public static int Main(string[] args)
+    {
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (HostOptionsException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            Console.Error.WriteLine(HostOptions.Usage);
+            return BadOptions;
+        }
+
+        EngineContext.Current.LogSinks.Add(new ConsoleLogSink());
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
+        try
+        {
+            using var game = new TarnGame(options);
+            game.Run();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The host stopped: {e}");
+            return Failed;
+        }
+    }
 }

@@ -1,0 +1,4 @@
+namespace Desktop;
+
+/// <summary>A command line the host cannot follow; the message says what is wrong with it.</summary>
+public sealed class HostOptionsException(string message) : Exception(message);

@@ -1,0 +1,23 @@
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Reads the engine's own JSON content files (project settings, sprite sheets, curves) into their
+/// file forms. A leading byte order mark is allowed; a key the form does not know is an error, so a
+/// typing slip in content is reported instead of silently ignored.
+/// </summary>
+public static class ContentJson
+{
+    private static readonly JsonSerializerSettings Strict = new() { MissingMemberHandling = MissingMemberHandling.Error };
+
+    /// <summary>The file's form; throws <see cref="JsonException"/> for a broken file.</summary>
+    public static T Read<T>(byte[] bytes) where T : new()
+    {
+        var text = Encoding.UTF8.GetString(bytes);
+        if (text.StartsWith('\uFEFF'))
+            text = text[1..];
+        return JsonConvert.DeserializeObject<T>(text, Strict) ?? new T();
+    }
+}

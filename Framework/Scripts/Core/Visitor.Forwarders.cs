@@ -1,0 +1,24 @@
+using Tarn.Framework.Core.Threading;
+using Tarn.Framework.Modules.Fonts;
+using Tarn.Framework.Modules.Localization;
+using Tarn.Framework.Modules.RichText;
+using Tarn.Framework.Modules.Social;
+using Tarn.Framework.Modules.UIModule.Navigation;
+
+namespace Tarn.Framework.Core;
+
+// Services that keep their own single instance; the hub only forwards to it.
+public static partial class Visitor
+{
+    public static LocalizationManager Localization => LocalizationManager.Instance;
+
+    public static SocialManager Social => SocialManager.Instance;
+
+    public static RichTagManager RichTag => RichTagManager.Instance;
+
+    public static TarnNavigationControl Navigation => TarnNavigationControl.Instance;
+
+    public static LumenThreadManager LumenThread => LumenThreadManager.Instance;
+
+    public static FontModule FontModule => FontModule.Instance;
+}

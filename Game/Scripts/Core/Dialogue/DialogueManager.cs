@@ -1,0 +1,12 @@
+namespace Tarn.Game.Core.Dialogue;
+
+/// <summary>Dialogue sequencing; made with no sequence and its index before the first step.</summary>
+public class DialogueManager
+{
+    private readonly List<Conversation> _conversations = new();
+    private readonly List<DialogueVO> _cacheVos = new();
+    private int _index = -1;
+
+    /// <summary>Whether a step follows the one shown last.</summary>
+    public bool HasNextDialogue => _conversations.Count > 0 && _index < _conversations.Count - 1;
+}

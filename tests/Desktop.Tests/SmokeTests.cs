@@ -1,0 +1,54 @@
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>The real desktop host, started as players start it, for a few frames.</summary>
+public sealed class SmokeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tarn-smoke-").FullName;
+
+    [Theory]
+    [InlineData(null, 1920, 1080)]
+    [InlineData("800x600", 800, 600)]
+    public async Task HostDrawsFramesAndWritesAScreenshotOfTheVirtualScreen(string? screen, int width, int height)
+    {
+        HostProcess.RequireDisplay();
+        var shot = Path.Combine(folder, "shot.png");
+        var arguments = new List<string> { "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data") };
+        if (screen is not null)
+            arguments.AddRange(["--screen", screen]);
+
+        var result = await HostProcess.RunAsync([.. arguments]);
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");
+        Assert.True(File.Exists(shot), $"No screenshot was written.\n{result.Errors}");
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        Assert.True(DistinctColours(image.Data) > 1, "The screenshot is one flat colour.");
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames")]
+    [InlineData("--screen", "1920")]
+    [InlineData("--screen", "0x1080")]
+    [InlineData("--screenshot", "--fullscreen")]
+    public async Task BadOptionsAreRefusedWithExitCodeTwo(params string[] arguments)
+    {
+        var result = await HostProcess.RunAsync(arguments);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("error:", result.Errors);
+    }
+
+    private static int DistinctColours(byte[] rgb)
+    {
+        var colours = new HashSet<int>();
+        for (var i = 0; i + 2 < rgb.Length; i += 3)
+            colours.Add(rgb[i] << 16 | rgb[i + 1] << 8 | rgb[i + 2]);
+        return colours.Count;
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
