@@ -1,26 +1,34 @@
+using System.Diagnostics;
+using Desktop.Rendering;
 using Engine;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Desktop;
 
 /// <summary>
 /// The MonoGame host: one window, one virtual screen. Each frame is drawn into a render target of the
 /// virtual size and scaled into the window with letterboxing, so what the engine sees never depends on
-/// the window's size.
+/// the window's size. Update runs one engine frame on the real time passed; Draw executes the
+/// draw list that frame recorded.
 /// </summary>
 internal sealed class TarnGame : Game
 {
     private readonly EngineContext context;
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
+    private readonly Stopwatch realTime = new();
+    private TimeSpan lastTick;
     private KeyboardState previousKeys;
     private VirtualScreenTarget? screen;
     private SpriteBatch? batch;
     private FontSystem? fonts;
+    private TextureCache? textures;
+    private QuadBatch? quads;
+    private DrawListExecutor? executor;
+    private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
     private bool screenshotWritten;
@@ -50,6 +58,7 @@ internal sealed class TarnGame : Game
         Exiting += OnExitingGame;
         context.Screen.FullScreenChanged += OnFullScreenChanged;
         context.Screen.Resized += OnVirtualScreenResized;
+        context.Application.Quitting += OnQuitCarriedOut;
     }
 
     protected override void LoadContent()
@@ -57,6 +66,11 @@ internal sealed class TarnGame : Game
         screen = new VirtualScreenTarget(GraphicsDevice, context.Screen.Width, context.Screen.Height);
         batch = new SpriteBatch(GraphicsDevice);
         fonts = DefaultFonts.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        textures = new TextureCache(GraphicsDevice);
+        quads = new QuadBatch(GraphicsDevice);
+        executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        StartupCard.Build(context);
+        realTime.Start();
     }
 
     protected override void Update(GameTime gameTime)
@@ -65,7 +79,8 @@ internal sealed class TarnGame : Game
         {
             HandleWindowKeys();
             ApplyFrameRate();
-            if (context.Application.QuitRequested)
+            TickEngine();
+            if (quitCarriedOut)
                 Quit();
         }
         catch (Exception e)
@@ -96,23 +111,17 @@ internal sealed class TarnGame : Game
             Quit();
     }
 
-    private void DrawFrame()
+    private void DrawFrame() => executor!.Execute(context.DrawList, screen!.Frame);
+
+    /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>
+    private void TickEngine()
     {
-        var frame = screen!.Frame;
-        GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(new XnaColor(24, 28, 40));
-        batch!.Begin(samplerState: SamplerState.LinearClamp);
-        try
-        {
-            var font = fonts!.GetFont(96);
-            var text = "Tarn  塔恩";
-            var size = font.MeasureString(text);
-            batch.DrawString(font, text, new Vector2((frame.Width - size.X) / 2, (frame.Height - size.Y) / 2), XnaColor.White);
-        }
-        finally
-        {
-            batch.End();
-        }
+        var now = realTime.Elapsed;
+        var delta = (float)(now - lastTick).TotalSeconds;
+        lastTick = now;
+        if (context.Application.IsPaused)
+            return;
+        context.Tick(delta);
     }
 
     /// <summary>60 by default; -1 follows the display's refresh.</summary>
@@ -177,11 +186,27 @@ internal sealed class TarnGame : Game
         Exit();
     }
 
+    /// <summary>
+    /// Closing the window is a quit request; one last zero-length frame carries it out (quit notices,
+    /// preference flush) unless the engine already did.
+    /// </summary>
     private void OnExitingGame(object? sender, EventArgs e)
     {
         WriteScreenshot();
+        if (quitCarriedOut)
+            return;
         context.Application.Quit();
+        try
+        {
+            context.Tick(0f);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
+
+    private void OnQuitCarriedOut() => quitCarriedOut = true;
 
     /// <summary>The last finished frame goes to the screenshot file, once, however the host quits.</summary>
     private void WriteScreenshot()
@@ -204,6 +229,9 @@ internal sealed class TarnGame : Game
     {
         context.Screen.FullScreenChanged -= OnFullScreenChanged;
         context.Screen.Resized -= OnVirtualScreenResized;
+        context.Application.Quitting -= OnQuitCarriedOut;
+        quads?.Dispose();
+        textures?.Dispose();
         fonts?.Dispose();
         batch?.Dispose();
         screen?.Dispose();
