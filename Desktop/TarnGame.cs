@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Desktop.Platform;
 using Desktop.Rendering;
 using Engine;
 using FontStashSharp;
@@ -20,6 +21,7 @@ internal sealed class TarnGame : Game
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch realTime = new();
+    private readonly ScreenSaverSwitch screenSaver = new();
     private TimeSpan lastTick;
     private KeyboardState previousKeys;
     private VirtualScreenTarget? screen;
@@ -79,6 +81,8 @@ internal sealed class TarnGame : Game
         {
             HandleWindowKeys();
             ApplyFrameRate();
+            screenSaver.Apply(context.Screen.SleepTimeout);
+            UpdatePause();
             TickEngine();
             if (quitCarriedOut)
                 Quit();
@@ -160,13 +164,15 @@ internal sealed class TarnGame : Game
 
     private void OnVirtualScreenResized(int width, int height) => screen?.Resize(width, height);
 
-    /// <summary>The window's activation is the application's focus; without background running it also pauses.</summary>
+    /// <summary>The window's activation is the application's focus.</summary>
     private void OnActivationChanged(bool active)
     {
         context.Application.SetFocused(active);
-        if (!context.Application.RunInBackground)
-            context.Application.SetPaused(!active);
+        UpdatePause();
     }
+
+    /// <summary>Without background running, an inactive window pauses the application and stops its ticking.</summary>
+    private void UpdatePause() => context.Application.SetPaused(!IsActive && !context.Application.RunInBackground);
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
