@@ -1,26 +1,22 @@
 using Engine;
 using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
-using Tarn.Framework.Modules.ConfigModule;
 using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.RichText;
 
 namespace Game.Tests.Framework.Localization;
 
 /// <summary>The language table and text tables as shipped under the content root.</summary>
-public sealed class ShippedLanguageTablesTests : IDisposable
+public sealed class ShippedLanguageTablesTests
 {
     private readonly LogCapture log = new();
-    private readonly Func<string, string?> previousLoader = ConfigTextLoader.Load;
 
     public ShippedLanguageTablesTests()
     {
+        // The tables read their texts through the default loader: the engine's text resources.
         EngineContext.Current.UseContent(FolderContentProvider.BesideExecutable());
-        ConfigTextLoader.Load = name => Resources.Load<TextAsset>(name)?.text;
         LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
     }
-
-    public void Dispose() => ConfigTextLoader.Load = previousLoader;
 
     [Fact]
     public void LanguageTable_OffersChineseFirstAndEnglish_AndEveryTextTableLoads()
