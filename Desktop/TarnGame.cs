@@ -22,6 +22,7 @@ internal sealed class TarnGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch realTime = new();
     private readonly ScreenSaverSwitch screenSaver = new();
+    private Point windowedSize;
     private TimeSpan lastTick;
     private KeyboardState previousKeys;
     private VirtualScreenTarget? screen;
@@ -43,12 +44,10 @@ internal sealed class TarnGame : Game
         {
             // Borderless full screen keeps the desktop's display mode, so toggling is quick and safe.
             HardwareModeSwitch = false,
-            IsFullScreen = context.Screen.FullScreen,
         };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var size = WindowSizing.InitialSize(display.Width, display.Height);
-        graphics.PreferredBackBufferWidth = size.X;
-        graphics.PreferredBackBufferHeight = size.Y;
+        windowedSize = WindowSizing.InitialSize(display.Width, display.Height);
+        SetWindowMode(context.Screen.FullScreen);
         ApplyFrameRate();
 
         Window.Title = context.Application.ProductName;
@@ -139,7 +138,7 @@ internal sealed class TarnGame : Game
         if (rate > 0)
             TargetElapsedTime = TimeSpan.FromSeconds(1d / rate);
         graphics.SynchronizeWithVerticalRetrace = rate <= 0;
-        graphics.ApplyChanges();
+        ApplyGraphicsChanges();
     }
 
     /// <summary>F11 and Alt+Enter switch between window and full screen.</summary>
@@ -156,10 +155,31 @@ internal sealed class TarnGame : Game
 
     private void OnFullScreenChanged(bool fullScreen)
     {
-        if (graphics.IsFullScreen == fullScreen)
-            return;
+        if (graphics.IsFullScreen != fullScreen)
+            SetWindowMode(fullScreen);
+    }
+
+    /// <summary>
+    /// Full screen takes the display's size for the back buffer (else the picture would fill only a
+    /// corner of the display); the window gets back the size it had.
+    /// </summary>
+    private void SetWindowMode(bool fullScreen)
+    {
+        if (fullScreen && !graphics.IsFullScreen && GraphicsDevice is not null)
+            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var size = fullScreen ? new Point(display.Width, display.Height) : windowedSize;
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
         graphics.IsFullScreen = fullScreen;
-        graphics.ApplyChanges();
+        ApplyGraphicsChanges();
+    }
+
+    /// <summary>Before the device exists the settings simply wait for its creation.</summary>
+    private void ApplyGraphicsChanges()
+    {
+        if (GraphicsDevice is not null)
+            graphics.ApplyChanges();
     }
 
     private void OnVirtualScreenResized(int width, int height) => screen?.Resize(width, height);
@@ -183,7 +203,7 @@ internal sealed class TarnGame : Game
             return;
         graphics.PreferredBackBufferWidth = bounds.Width;
         graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
+        ApplyGraphicsChanges();
     }
 
     private void Quit()
