@@ -5,7 +5,6 @@ using Engine;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 
 namespace Desktop;
 
@@ -22,9 +21,8 @@ internal sealed class TarnGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch realTime = new();
     private readonly ScreenSaverSwitch screenSaver = new();
-    private Point windowedSize;
+    private readonly WindowModes windowModes;
     private TimeSpan lastTick;
-    private KeyboardState previousKeys;
     private VirtualScreenTarget? screen;
     private SpriteBatch? batch;
     private FontSystem? fonts;
@@ -40,24 +38,15 @@ internal sealed class TarnGame : Game
     {
         this.context = context;
         this.options = options;
-        graphics = new GraphicsDeviceManager(this)
-        {
-            // Borderless full screen keeps the desktop's display mode, so toggling is quick and safe.
-            HardwareModeSwitch = false,
-        };
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        windowedSize = WindowSizing.InitialSize(display.Width, display.Height);
-        SetWindowMode(context.Screen.FullScreen);
+        graphics = new GraphicsDeviceManager(this);
+        windowModes = new WindowModes(Window, graphics, context.Screen);
         ApplyFrameRate();
 
         Window.Title = context.Application.ProductName;
-        Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += OnClientSizeChanged;
         IsMouseVisible = true;
         Activated += (_, _) => OnActivationChanged(true);
         Deactivated += (_, _) => OnActivationChanged(false);
         Exiting += OnExitingGame;
-        context.Screen.FullScreenChanged += OnFullScreenChanged;
         context.Screen.Resized += OnVirtualScreenResized;
         context.Application.Quitting += OnQuitCarriedOut;
     }
@@ -78,7 +67,7 @@ internal sealed class TarnGame : Game
     {
         try
         {
-            HandleWindowKeys();
+            windowModes.HandleKeys();
             ApplyFrameRate();
             screenSaver.Apply(context.Screen.SleepTimeout);
             UpdatePause();
@@ -138,48 +127,7 @@ internal sealed class TarnGame : Game
         if (rate > 0)
             TargetElapsedTime = TimeSpan.FromSeconds(1d / rate);
         graphics.SynchronizeWithVerticalRetrace = rate <= 0;
-        ApplyGraphicsChanges();
-    }
-
-    /// <summary>F11 and Alt+Enter switch between window and full screen.</summary>
-    private void HandleWindowKeys()
-    {
-        var keys = Keyboard.GetState();
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
-            context.Screen.FullScreen = !context.Screen.FullScreen;
-        previousKeys = keys;
-    }
-
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && previousKeys.IsKeyUp(key);
-
-    private void OnFullScreenChanged(bool fullScreen)
-    {
-        if (graphics.IsFullScreen != fullScreen)
-            SetWindowMode(fullScreen);
-    }
-
-    /// <summary>
-    /// Full screen takes the display's size for the back buffer (else the picture would fill only a
-    /// corner of the display); the window gets back the size it had.
-    /// </summary>
-    private void SetWindowMode(bool fullScreen)
-    {
-        if (fullScreen && !graphics.IsFullScreen && GraphicsDevice is not null)
-            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var size = fullScreen ? new Point(display.Width, display.Height) : windowedSize;
-        graphics.PreferredBackBufferWidth = size.X;
-        graphics.PreferredBackBufferHeight = size.Y;
-        graphics.IsFullScreen = fullScreen;
-        ApplyGraphicsChanges();
-    }
-
-    /// <summary>Before the device exists the settings simply wait for its creation.</summary>
-    private void ApplyGraphicsChanges()
-    {
-        if (GraphicsDevice is not null)
-            graphics.ApplyChanges();
+        windowModes.ApplyChanges();
     }
 
     private void OnVirtualScreenResized(int width, int height) => screen?.Resize(width, height);
@@ -193,18 +141,6 @@ internal sealed class TarnGame : Game
 
     /// <summary>Without background running, an inactive window pauses the application and stops its ticking.</summary>
     private void UpdatePause() => context.Application.SetPaused(!IsActive && !context.Application.RunInBackground);
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        var bounds = Window.ClientBounds;
-        if (graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
-            return;
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
-            return;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        ApplyGraphicsChanges();
-    }
 
     private void Quit()
     {
@@ -253,7 +189,7 @@ internal sealed class TarnGame : Game
 
     protected override void UnloadContent()
     {
-        context.Screen.FullScreenChanged -= OnFullScreenChanged;
+        windowModes.Detach();
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
         quads?.Dispose();
