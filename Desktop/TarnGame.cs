@@ -14,45 +14,47 @@ namespace Desktop;
 /// </summary>
 internal sealed class TarnGame : Game
 {
-    private const string ProductName = "Tarn";
-
+    private readonly EngineContext context;
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private KeyboardState previousKeys;
-    private RenderTarget2D? frame;
+    private VirtualScreenTarget? screen;
     private SpriteBatch? batch;
     private FontSystem? fonts;
+    private int appliedFrameRate;
     private int framesDrawn;
     private bool screenshotWritten;
 
-    public TarnGame(HostOptions options)
+    public TarnGame(EngineContext context, HostOptions options)
     {
+        this.context = context;
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
             // Borderless full screen keeps the desktop's display mode, so toggling is quick and safe.
             HardwareModeSwitch = false,
-            IsFullScreen = options.FullScreen,
-            SynchronizeWithVerticalRetrace = true,
+            IsFullScreen = context.Screen.FullScreen,
         };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var size = WindowSizing.InitialSize(display.Width, display.Height);
         graphics.PreferredBackBufferWidth = size.X;
         graphics.PreferredBackBufferHeight = size.Y;
+        ApplyFrameRate();
 
-        Window.Title = ProductName;
+        Window.Title = context.Application.ProductName;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1d / 60);
+        Activated += (_, _) => OnActivationChanged(true);
+        Deactivated += (_, _) => OnActivationChanged(false);
         Exiting += OnExitingGame;
+        context.Screen.FullScreenChanged += OnFullScreenChanged;
+        context.Screen.Resized += OnVirtualScreenResized;
     }
 
     protected override void LoadContent()
     {
-        frame = new RenderTarget2D(GraphicsDevice, options.ScreenWidth, options.ScreenHeight, false,
-            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        screen = new VirtualScreenTarget(GraphicsDevice, context.Screen.Width, context.Screen.Height);
         batch = new SpriteBatch(GraphicsDevice);
         fonts = DefaultFonts.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
     }
@@ -62,6 +64,9 @@ internal sealed class TarnGame : Game
         try
         {
             HandleWindowKeys();
+            ApplyFrameRate();
+            if (context.Application.QuitRequested)
+                Quit();
         }
         catch (Exception e)
         {
@@ -75,7 +80,7 @@ internal sealed class TarnGame : Game
         try
         {
             DrawFrame();
-            PresentFrame();
+            screen!.Present(batch!);
         }
         catch (Exception e)
         {
@@ -93,6 +98,7 @@ internal sealed class TarnGame : Game
 
     private void DrawFrame()
     {
+        var frame = screen!.Frame;
         GraphicsDevice.SetRenderTarget(frame);
         GraphicsDevice.Clear(new XnaColor(24, 28, 40));
         batch!.Begin(samplerState: SamplerState.LinearClamp);
@@ -101,7 +107,7 @@ internal sealed class TarnGame : Game
             var font = fonts!.GetFont(96);
             var text = "Tarn  塔恩";
             var size = font.MeasureString(text);
-            batch.DrawString(font, text, new Vector2((frame!.Width - size.X) / 2, (frame.Height - size.Y) / 2), XnaColor.White);
+            batch.DrawString(font, text, new Vector2((frame.Width - size.X) / 2, (frame.Height - size.Y) / 2), XnaColor.White);
         }
         finally
         {
@@ -109,21 +115,18 @@ internal sealed class TarnGame : Game
         }
     }
 
-    private void PresentFrame()
+    /// <summary>60 by default; -1 follows the display's refresh.</summary>
+    private void ApplyFrameRate()
     {
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XnaColor.Black);
-        var viewport = GraphicsDevice.PresentationParameters;
-        var box = Letterbox.Fit(frame!.Width, frame.Height, viewport.BackBufferWidth, viewport.BackBufferHeight);
-        batch!.Begin(samplerState: SamplerState.LinearClamp);
-        try
-        {
-            batch.Draw(frame, new Rectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
-        }
-        finally
-        {
-            batch.End();
-        }
+        var rate = context.Application.TargetFrameRate;
+        if (rate == appliedFrameRate)
+            return;
+        appliedFrameRate = rate;
+        IsFixedTimeStep = rate > 0;
+        if (rate > 0)
+            TargetElapsedTime = TimeSpan.FromSeconds(1d / rate);
+        graphics.SynchronizeWithVerticalRetrace = rate <= 0;
+        graphics.ApplyChanges();
     }
 
     /// <summary>F11 and Alt+Enter switch between window and full screen.</summary>
@@ -132,13 +135,29 @@ internal sealed class TarnGame : Game
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
-        {
-            graphics.ToggleFullScreen();
-        }
+            context.Screen.FullScreen = !context.Screen.FullScreen;
         previousKeys = keys;
     }
 
     private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && previousKeys.IsKeyUp(key);
+
+    private void OnFullScreenChanged(bool fullScreen)
+    {
+        if (graphics.IsFullScreen == fullScreen)
+            return;
+        graphics.IsFullScreen = fullScreen;
+        graphics.ApplyChanges();
+    }
+
+    private void OnVirtualScreenResized(int width, int height) => screen?.Resize(width, height);
+
+    /// <summary>The window's activation is the application's focus; without background running it also pauses.</summary>
+    private void OnActivationChanged(bool active)
+    {
+        context.Application.SetFocused(active);
+        if (!context.Application.RunInBackground)
+            context.Application.SetPaused(!active);
+    }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
@@ -158,17 +177,21 @@ internal sealed class TarnGame : Game
         Exit();
     }
 
-    private void OnExitingGame(object? sender, EventArgs e) => WriteScreenshot();
+    private void OnExitingGame(object? sender, EventArgs e)
+    {
+        WriteScreenshot();
+        context.Application.Quit();
+    }
 
     /// <summary>The last finished frame goes to the screenshot file, once, however the host quits.</summary>
     private void WriteScreenshot()
     {
-        if (screenshotWritten || options.ScreenshotPath is not { } path || frame is null || framesDrawn == 0)
+        if (screenshotWritten || options.ScreenshotPath is not { } path || screen is null || framesDrawn == 0)
             return;
         screenshotWritten = true;
         try
         {
-            Screenshot.Save(frame, path);
+            Screenshot.Save(screen.Frame, path);
             Log.Info($"Screenshot written to {path}");
         }
         catch (Exception e)
@@ -179,9 +202,11 @@ internal sealed class TarnGame : Game
 
     protected override void UnloadContent()
     {
+        context.Screen.FullScreenChanged -= OnFullScreenChanged;
+        context.Screen.Resized -= OnVirtualScreenResized;
         fonts?.Dispose();
         batch?.Dispose();
-        frame?.Dispose();
+        screen?.Dispose();
         base.UnloadContent();
     }
 }

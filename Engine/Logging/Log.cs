@@ -32,5 +32,6 @@ public static class Log
     }
 
     /// <summary>How a context object is named in a log line; scene objects override it with their path.</summary>
-    public static Func<object, string> DescribeContext { get; set; } = context => context.ToString() ?? context.GetType().Name;
+    public static Func<object, string> DescribeContext { get; set; } = context =>
+        context is EngineObject engineObject ? engineObject.DescribeForLog() : context.ToString() ?? context.GetType().Name;
 }

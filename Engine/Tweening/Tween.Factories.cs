@@ -14,6 +14,9 @@ public abstract partial class Tween
     public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         new(getter, setter, endValue, duration, Vector3TweenMath.Instance);
 
+    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        new(getter, setter, endValue, duration, ColorTweenMath.Instance);
+
     /// <summary>Turns a rotation the short way along the sphere.</summary>
     public static ValueTween<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         new(getter, setter, endValue, duration, QuaternionTweenMath.Instance);

@@ -39,6 +39,15 @@ internal sealed class Vector3TweenMath : TweenMath<Vector3>
     public override Vector3 Offset(Vector3 start, Vector3 end, int loops) => start + (end - start) * loops;
 }
 
+internal sealed class ColorTweenMath : TweenMath<Color>
+{
+    public static readonly ColorTweenMath Instance = new();
+
+    public override Color Lerp(Color start, Color end, float fraction) => Color.LerpUnclamped(start, end, fraction);
+
+    public override Color Offset(Color start, Color end, int loops) => start + (end - start) * loops;
+}
+
 internal sealed class QuaternionTweenMath : TweenMath<Quaternion>
 {
     public static readonly QuaternionTweenMath Instance = new();

@@ -14,11 +14,11 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Eases by a curve: the eased fraction is <paramref name="evaluate"/>(t) for t in [0, 1].</summary>
-    public static T SetEase<T>(this T tween, Func<float, float> evaluate)
+    /// <summary>Eases by an editor curve: the eased fraction is <c>curve.Evaluate(t)</c> for t in [0, 1].</summary>
+    public static T SetEase<T>(this T tween, AnimationCurve curve)
         where T : Tween
     {
-        tween.Curve = evaluate;
+        tween.Curve = curve.Evaluate;
         return tween;
     }
 

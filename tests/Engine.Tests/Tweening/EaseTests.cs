@@ -74,16 +74,30 @@ public sealed class EaseTests
     }
 
     [Fact]
-    public void A_curve_ease_gives_the_eased_fraction_and_still_ends_exactly()
+    public void A_curve_ease_gives_the_curves_value_and_still_ends_exactly()
     {
         var clock = new TweenClock();
         var value = 0f;
-        Tween.To(() => value, v => value = v, 10f, 1f).SetEase(t => 1f - t);
+        var falling = AnimationCurve.Linear(0f, 1f, 1f, 0.5f);
+        Tween.To(() => value, v => value = v, 10f, 1f).SetEase(falling);
 
-        clock.Frames(15);
+        clock.Frames(30);
         Assert.Equal(7.5f, value, 3);
 
-        clock.Frames(45);
+        clock.Frames(30);
         Assert.Equal(10f, value);
+    }
+
+    [Fact]
+    public void A_flat_ended_curve_eases_in_and_out()
+    {
+        var clock = new TweenClock();
+        var value = 0f;
+        Tween.To(() => value, v => value = v, 1f, 1f).SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
+
+        // Hermite with flat ends is 3t^2 - 2t^3: 0.15625 at a quarter.
+        clock.Frames(15);
+
+        Assert.Equal(0.15625f, value, 4);
     }
 }

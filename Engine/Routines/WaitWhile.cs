@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>Yielded from a routine: resumes in the first routine pass (from the next frame on) in which the condition fails.</summary>
+public sealed class WaitWhile
+{
+    public WaitWhile(Func<bool> predicate) => Predicate = predicate ?? throw new ArgumentNullException(nameof(predicate));
+
+    public Func<bool> Predicate { get; }
+}

@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>
+/// The engine thread's synchronization context: continuations posted from any thread wait in a
+/// lock-free queue and run on the engine thread when the frame drains it (step 10). What is posted
+/// while the queue drains runs in the next frame.
+/// </summary>
+public sealed class MainThreadSynchronizationContext : SynchronizationContext
+{
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
+    private readonly int mainThreadId;
+
+    internal MainThreadSynchronizationContext(int mainThreadId) => this.mainThreadId = mainThreadId;
+
+    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+
+    /// <summary>On the engine thread the callback runs at once; from another thread the caller waits for the next drain.</summary>
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (Environment.CurrentManagedThreadId == mainThreadId)
+        {
+            d(state);
+            return;
+        }
+
+        using var done = new ManualResetEventSlim();
+        Exception? failure = null;
+        Post(
+            _ =>
+            {
+                try
+                {
+                    d(state);
+                }
+                catch (Exception exception)
+                {
+                    failure = exception;
+                }
+                finally
+                {
+                    done.Set();
+                }
+            },
+            null);
+        done.Wait();
+        if (failure is not null)
+        {
+            throw new InvalidOperationException("A callback sent to the engine thread failed.", failure);
+        }
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Runs what was queued before the drain began, each callback guarded.</summary>
+    internal void Drain()
+    {
+        var count = queue.Count;
+        for (var i = 0; i < count && queue.TryDequeue(out var item); i++)
+        {
+            try
+            {
+                item.Callback(item.State);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, "main-thread continuation");
+            }
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Engine;
+
+public sealed partial class EngineContext
+{
+    internal FrameClock FrameClock { get; } = new();
+}
