@@ -69,7 +69,15 @@ public abstract class BaseAutoSaveData : BaseSaveData
     }
 
     /// <summary>What failed to be written is still unsaved: mark it again so the next interval retries.</summary>
-    protected override void OnSaveFailedHandle(string? slotName) => isDirty = true;
+    protected override void OnSaveFailedHandle(string? slotName)
+    {
+        isDirty = true;
+        // A save that failed before it reached the back end did not move the next save time.
+        if (nextSaveTime <= Time.time)
+        {
+            SetNextTime();
+        }
+    }
 
     /// <summary>The back end's write; must end with <c>SaveSuccess</c> or <c>SaveFail</c>.</summary>
     protected abstract void OnSaveDataHandle(string? slotName, SlotSaveParam? saveParam);
@@ -84,7 +92,25 @@ public abstract class BaseAutoSaveData : BaseSaveData
         }
     }
 
-    protected void SetNextTime()
+    /// <summary>Scaled game time, so the interval stands still while the game is paused through the time scale.</summary>
+    protected void SetNextTime() => nextSaveTime = Time.time + Setting.saveInterval;
+
+    /// <summary>
+    /// The per-frame check: once data has been loaded, while something changed and nothing runs, the
+    /// first frame whose game time has reached the next save time saves.
+    /// </summary>
+    protected void UpdateHandle()
+    {
+        if (HasDataPrepared && IsDirty && !IsBusy && Time.time >= nextSaveTime)
+        {
+            SaveDataNow();
+        }
+
+        OnUpdateHandle();
+    }
+
+    /// <summary>Runs every frame after the automatic-save check.</summary>
+    protected virtual void OnUpdateHandle()
     {
     }
 }

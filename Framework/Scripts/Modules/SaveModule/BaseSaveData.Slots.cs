@@ -68,7 +68,7 @@ public abstract partial class BaseSaveData
 
     private void RefuseSlot(string? slotName, string reason, ErrorHandle? failHandle)
     {
-        Log.Error(reason, this);
+        Log.Error(reason);
         Raise(failHandle, slotName, reason);
     }
 }

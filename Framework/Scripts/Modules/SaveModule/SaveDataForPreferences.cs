@@ -49,7 +49,7 @@ public class SaveDataForPreferences : BaseAutoSaveData
         AutoSave();
     }
 
-    protected override void DeleteAllData() => Log.Error(DeleteAllRefusedLine, this);
+    protected override void DeleteAllData() => Log.Error(DeleteAllRefusedLine);
 
     protected override void OnInitHandle()
     {
