@@ -24,6 +24,9 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
     // Names become file names: also the characters other systems refuse, so a save can move between them.
     private static readonly char[] UnsafeNameChars = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
 
+    /// <summary>How a save file reaches the disk; tests put a writer here that fails part-way.</summary>
+    internal static Action<string, string> WriteSaveFile { get; set; } = AtomicFile.WriteAllText;
+
     private readonly string _savePath = savePath;
     private readonly string _fileName = fileName;
     private bool loadAttempted;
@@ -123,7 +126,7 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
         try
         {
             json = JsonData;
-            AtomicFile.WriteAllText(GetFilePath(slotName), json);
+            WriteSaveFile(GetFilePath(slotName), json);
             if (saveParam?.icon is { } icon)
             {
                 SaveSlotCapture(slotName, icon);

@@ -13,7 +13,7 @@ public class SaveEncryptSettingTests
     [Fact]
     public void TheShippedSettings_HoldAUsableKeyThatIsNotWeak()
     {
-        EngineContext.Current.UseContent(new FolderContentProvider(ShippedResourcesFolder()));
+        EngineContext.Current.UseContent(new FolderContentProvider(ShippedResources.Folder()));
 
         var setting = SaveEncryptSetting.Load();
 
@@ -44,20 +44,5 @@ public class SaveEncryptSettingTests
 
         var error = Assert.Throws<InvalidOperationException>(SaveEncryptSetting.Load);
         Assert.Contains(SaveEncryptSetting.ResourceName, error.Message);
-    }
-
-    /// <summary>The content folder of the repository, found upwards from the test binaries.</summary>
-    private static string ShippedResourcesFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "Game", "Resources");
-            if (File.Exists(Path.Combine(candidate, SaveEncryptSetting.ResourceName + ".json")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("Game/Resources not found above the test binaries");
     }
 }
