@@ -2,10 +2,8 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
-public sealed class TweenKillTests
+public sealed class TweenKillTests : HostFixture
 {
-    private readonly TweenClock clock = new();
     private readonly object target = new();
     private float value;
 
@@ -20,7 +18,7 @@ public sealed class TweenKillTests
 
         for (var frame = 0; frame < 20; frame++)
         {
-            clock.Frames(1);
+            Host.StepFrames(1);
             finalValues.Add(value);
         }
 
@@ -37,12 +35,12 @@ public sealed class TweenKillTests
         Tween.To(() => value, v => value = v, 1f, 1f).SetTarget(target)
             .OnComplete(() => completed = true).OnKill(() => killed = true);
         var other = Tween.To(() => 0f, _ => { }, 1f, 5f);
-        clock.Frames(10);
+        Host.StepFrames(10);
         var standing = value;
 
         Assert.True(Tween.IsTweening(target));
         Assert.Equal(1, Tween.Kill(target));
-        clock.Frames(60);
+        Host.StepFrames(60);
 
         Assert.Equal(standing, value);
         Assert.False(completed);
@@ -71,12 +69,12 @@ public sealed class TweenKillTests
         var sequence = Tween.Sequence()
             .Append(Tween.To(() => other, v => other = v, 1f, 0.5f))
             .Append(Tween.To(() => value, v => value = v, 1f, 0.5f).SetTarget(target));
-        clock.Frames(10);
+        Host.StepFrames(10);
         var standing = other;
 
         Assert.True(Tween.IsTweening(target));
         Tween.Kill(target);
-        clock.Frames(120);
+        Host.StepFrames(120);
 
         Assert.False(sequence.IsActive);
         Assert.Equal(standing, other);
@@ -91,7 +89,7 @@ public sealed class TweenKillTests
 
         child.Kill();
         child.Complete();
-        clock.Frames(30);
+        Host.StepFrames(30);
 
         Assert.True(child.IsActive);
         Assert.InRange(value, 0.1f, 0.9f);
