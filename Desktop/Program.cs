@@ -21,11 +21,13 @@ public static class Program
             return BadOptions;
         }
 
-        EngineContext.Current.LogSinks.Add(new ConsoleLogSink());
+        var context = EngineContext.Current;
+        context.LogSinks.Add(new ConsoleLogSink());
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            using var game = new TarnGame(options);
+            EngineSetup.Configure(context, options);
+            using var game = new TarnGame(context, options);
             game.Run();
             return 0;
         }

@@ -1,3 +1,4 @@
+using Engine;
 using Microsoft.Xna.Framework.Graphics;
 using StbImageWriteSharp;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -21,17 +22,7 @@ internal static class Screenshot
             rgb[i * 3 + 2] = pixels[i].B;
         }
 
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-
-        // Written beside the target and moved over it, so a reader never sees half a file.
-        var temporary = path + ".tmp";
-        using (var stream = File.Create(temporary))
-        {
-            new ImageWriter().WritePng(rgb, frame.Width, frame.Height, ColorComponents.RedGreenBlue, stream);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Write(path, stream =>
+            new ImageWriter().WritePng(rgb, frame.Width, frame.Height, ColorComponents.RedGreenBlue, stream));
     }
 }

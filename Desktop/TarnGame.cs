@@ -1,67 +1,79 @@
+using System.Diagnostics;
+using Desktop.Platform;
+using Desktop.Rendering;
 using Engine;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Desktop;
 
 /// <summary>
 /// The MonoGame host: one window, one virtual screen. Each frame is drawn into a render target of the
 /// virtual size and scaled into the window with letterboxing, so what the engine sees never depends on
-/// the window's size.
+/// the window's size. Update runs one engine frame on the real time passed; Draw executes the
+/// draw list that frame recorded.
 /// </summary>
 internal sealed class TarnGame : Game
 {
-    private const string ProductName = "Tarn";
-
+    private readonly EngineContext context;
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private KeyboardState previousKeys;
-    private RenderTarget2D? frame;
+    private readonly Stopwatch realTime = new();
+    private readonly ScreenSaverSwitch screenSaver = new();
+    private readonly WindowModes windowModes;
+    private TimeSpan lastTick;
+    private VirtualScreenTarget? screen;
     private SpriteBatch? batch;
     private FontSystem? fonts;
+    private TextureCache? textures;
+    private QuadBatch? quads;
+    private DrawListExecutor? executor;
+    private bool quitCarriedOut;
+    private int appliedFrameRate;
     private int framesDrawn;
     private bool screenshotWritten;
 
-    public TarnGame(HostOptions options)
+    public TarnGame(EngineContext context, HostOptions options)
     {
+        this.context = context;
         this.options = options;
-        graphics = new GraphicsDeviceManager(this)
-        {
-            // Borderless full screen keeps the desktop's display mode, so toggling is quick and safe.
-            HardwareModeSwitch = false,
-            IsFullScreen = options.FullScreen,
-            SynchronizeWithVerticalRetrace = true,
-        };
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var size = WindowSizing.InitialSize(display.Width, display.Height);
-        graphics.PreferredBackBufferWidth = size.X;
-        graphics.PreferredBackBufferHeight = size.Y;
+        graphics = new GraphicsDeviceManager(this);
+        windowModes = new WindowModes(Window, graphics, context.Screen);
+        ApplyFrameRate();
 
-        Window.Title = ProductName;
-        Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.Title = context.Application.ProductName;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1d / 60);
+        Activated += (_, _) => OnActivationChanged(true);
+        Deactivated += (_, _) => OnActivationChanged(false);
         Exiting += OnExitingGame;
+        context.Screen.Resized += OnVirtualScreenResized;
+        context.Application.Quitting += OnQuitCarriedOut;
     }
 
     protected override void LoadContent()
     {
-        frame = new RenderTarget2D(GraphicsDevice, options.ScreenWidth, options.ScreenHeight, false,
-            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        screen = new VirtualScreenTarget(GraphicsDevice, context.Screen.Width, context.Screen.Height);
         batch = new SpriteBatch(GraphicsDevice);
         fonts = DefaultFonts.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        textures = new TextureCache(GraphicsDevice);
+        quads = new QuadBatch(GraphicsDevice);
+        executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        StartupCard.Build(context);
+        realTime.Start();
     }
 
     protected override void Update(GameTime gameTime)
     {
         try
         {
-            HandleWindowKeys();
+            windowModes.HandleKeys();
+            ApplyFrameRate();
+            screenSaver.Apply(context.Screen.SleepTimeout);
+            UpdatePause();
+            TickEngine();
+            if (quitCarriedOut)
+                Quit();
         }
         catch (Exception e)
         {
@@ -75,7 +87,7 @@ internal sealed class TarnGame : Game
         try
         {
             DrawFrame();
-            PresentFrame();
+            screen!.Present(batch!);
         }
         catch (Exception e)
         {
@@ -91,66 +103,44 @@ internal sealed class TarnGame : Game
             Quit();
     }
 
-    private void DrawFrame()
-    {
-        GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(new XnaColor(24, 28, 40));
-        batch!.Begin(samplerState: SamplerState.LinearClamp);
-        try
-        {
-            var font = fonts!.GetFont(96);
-            var text = "Tarn  塔恩";
-            var size = font.MeasureString(text);
-            batch.DrawString(font, text, new Vector2((frame!.Width - size.X) / 2, (frame.Height - size.Y) / 2), XnaColor.White);
-        }
-        finally
-        {
-            batch.End();
-        }
-    }
+    private void DrawFrame() => executor!.Execute(context.DrawList, screen!.Frame);
 
-    private void PresentFrame()
+    /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>
+    private void TickEngine()
     {
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XnaColor.Black);
-        var viewport = GraphicsDevice.PresentationParameters;
-        var box = Letterbox.Fit(frame!.Width, frame.Height, viewport.BackBufferWidth, viewport.BackBufferHeight);
-        batch!.Begin(samplerState: SamplerState.LinearClamp);
-        try
-        {
-            batch.Draw(frame, new Rectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
-        }
-        finally
-        {
-            batch.End();
-        }
-    }
-
-    /// <summary>F11 and Alt+Enter switch between window and full screen.</summary>
-    private void HandleWindowKeys()
-    {
-        var keys = Keyboard.GetState();
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
-        {
-            graphics.ToggleFullScreen();
-        }
-        previousKeys = keys;
-    }
-
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && previousKeys.IsKeyUp(key);
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        var bounds = Window.ClientBounds;
-        if (graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
+        var now = realTime.Elapsed;
+        var delta = (float)(now - lastTick).TotalSeconds;
+        lastTick = now;
+        if (context.Application.IsPaused)
             return;
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
-            return;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
+        context.Tick(delta);
     }
+
+    /// <summary>60 by default; -1 follows the display's refresh.</summary>
+    private void ApplyFrameRate()
+    {
+        var rate = context.Application.TargetFrameRate;
+        if (rate == appliedFrameRate)
+            return;
+        appliedFrameRate = rate;
+        IsFixedTimeStep = rate > 0;
+        if (rate > 0)
+            TargetElapsedTime = TimeSpan.FromSeconds(1d / rate);
+        graphics.SynchronizeWithVerticalRetrace = rate <= 0;
+        windowModes.ApplyChanges();
+    }
+
+    private void OnVirtualScreenResized(int width, int height) => screen?.Resize(width, height);
+
+    /// <summary>The window's activation is the application's focus.</summary>
+    private void OnActivationChanged(bool active)
+    {
+        context.Application.SetFocused(active);
+        UpdatePause();
+    }
+
+    /// <summary>Without background running, an inactive window pauses the application and stops its ticking.</summary>
+    private void UpdatePause() => context.Application.SetPaused(!IsActive && !context.Application.RunInBackground);
 
     private void Quit()
     {
@@ -158,17 +148,37 @@ internal sealed class TarnGame : Game
         Exit();
     }
 
-    private void OnExitingGame(object? sender, EventArgs e) => WriteScreenshot();
+    /// <summary>
+    /// Closing the window is a quit request; one last zero-length frame carries it out (quit notices,
+    /// preference flush) unless the engine already did.
+    /// </summary>
+    private void OnExitingGame(object? sender, EventArgs e)
+    {
+        WriteScreenshot();
+        if (quitCarriedOut)
+            return;
+        context.Application.Quit();
+        try
+        {
+            context.Tick(0f);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void OnQuitCarriedOut() => quitCarriedOut = true;
 
     /// <summary>The last finished frame goes to the screenshot file, once, however the host quits.</summary>
     private void WriteScreenshot()
     {
-        if (screenshotWritten || options.ScreenshotPath is not { } path || frame is null || framesDrawn == 0)
+        if (screenshotWritten || options.ScreenshotPath is not { } path || screen is null || framesDrawn == 0)
             return;
         screenshotWritten = true;
         try
         {
-            Screenshot.Save(frame, path);
+            Screenshot.Save(screen.Frame, path);
             Log.Info($"Screenshot written to {path}");
         }
         catch (Exception e)
@@ -179,9 +189,14 @@ internal sealed class TarnGame : Game
 
     protected override void UnloadContent()
     {
+        windowModes.Detach();
+        context.Screen.Resized -= OnVirtualScreenResized;
+        context.Application.Quitting -= OnQuitCarriedOut;
+        quads?.Dispose();
+        textures?.Dispose();
         fonts?.Dispose();
         batch?.Dispose();
-        frame?.Dispose();
+        screen?.Dispose();
         base.UnloadContent();
     }
 }

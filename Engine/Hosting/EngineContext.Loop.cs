@@ -33,6 +33,11 @@ public sealed partial class EngineContext
     public void Tick(float realDelta)
     {
         Activate(this);
+        if (System.Threading.SynchronizationContext.Current != SynchronizationContext)
+        {
+            BindToCurrentThread();
+        }
+
         FrameClock.Advance(realDelta);
         Loop.InputSnapshot.Run();
         DrainInbox();

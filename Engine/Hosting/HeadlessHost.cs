@@ -40,8 +40,6 @@ public sealed partial class HeadlessHost : IDisposable
     public void Step(float deltaTime = DefaultFrameTime)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        EngineContext.Activate(Context);
-        Context.BindToCurrentThread();
         Context.Tick(deltaTime);
     }
 

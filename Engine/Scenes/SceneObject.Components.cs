@@ -203,6 +203,12 @@ public sealed partial class SceneObject
             return;
         }
 
+        if (component.Destroying)
+        {
+            return;
+        }
+
+        component.Destroying = true;
         if (component is Behaviour behaviour)
         {
             behaviour.StopAllRoutines();

@@ -202,6 +202,20 @@ public sealed class LifeOrderTests : HostFixture
     }
 
     [Fact]
+    public void DestroyingAComponentAgainFromItsOwnDisableNotice_RunsEachNoticeOnce()
+    {
+        var a = new SceneObject("A");
+        var recorder = a.AddComponent<Recorder>()!;
+        Recorder.OnDestroyDo["A"] = r => EngineObject.DestroyImmediate(r);
+        Journal.Clear();
+
+        EngineObject.DestroyImmediate(recorder);
+        EngineObject.DestroyImmediate(recorder);
+
+        Assert.Equal(new[] { "A.OnDisable", "A.OnDestroy" }, Journal);
+    }
+
+    [Fact]
     public void DestroyingOneComponent_DisablesAndDestroysOnlyIt()
     {
         var a = new SceneObject("A");

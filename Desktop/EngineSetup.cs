@@ -1,0 +1,21 @@
+using Desktop.Platform;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>Puts the desktop's services into the engine context before the first frame (the console log is already there).</summary>
+internal static class EngineSetup
+{
+    public static void Configure(EngineContext context, HostOptions options)
+    {
+        if (options.DataDirectory is { } dataDirectory)
+            context.Application.PersistentDataPath = dataDirectory;
+
+        var dataPath = context.Application.PersistentDataPath;
+        context.LogSinks.Add(FileLogSink.InFolder(dataPath));
+        context.Preferences = FilePreferenceStore.InFolder(dataPath);
+        context.Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
+        context.Screen.FullScreen = options.FullScreen;
+        context.Application.Clipboard = new SdlClipboard();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tarn.Framework.Core.Settings;
+
+/// <summary>Settings of the editor tools that sync configuration and art folders with a repository.</summary>
+[Serializable]
+public class SVNSetting
+{
+    public List<SyncItem> copyCfgItems = new();
+    public List<SyncItem> syncCfgItems = new();
+
+    /// <summary>Build for the publication review.</summary>
+    public bool banshuVersion;
+
+    public List<SyncItem> banshuCfgItems = new();
+    public string updateRootPath = "";
+    public List<string> commitAdditionalPaths = new();
+    public List<string> commitAdditionalFiles = new();
+
+    private string _artPath = "";
+
+    /// <summary>The art folder's path; only the editor tool sets it.</summary>
+    public string ArtPath => _artPath;
+
+    public bool HasArtPathConfiged => !string.IsNullOrEmpty(_artPath);
+
+    public bool HasArtPathNoConfiged => string.IsNullOrEmpty(_artPath);
+}
