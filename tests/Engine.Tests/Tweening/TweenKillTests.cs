@@ -94,4 +94,43 @@ public sealed class TweenKillTests : HostFixture
         Assert.True(child.IsActive);
         Assert.InRange(value, 0.1f, 0.9f);
     }
+
+    [Fact]
+    public void A_tween_killed_by_its_own_last_update_never_completes()
+    {
+        var completed = false;
+        ValueTween<float>? tween = null;
+        tween = Tween.To(() => value, v => value = v, 1f, 0f)
+            .OnUpdate(() => tween!.Kill())
+            .OnComplete(() => completed = true);
+
+        Host.Step();
+
+        Assert.False(tween.IsActive);
+        Assert.False(completed);
+    }
+
+    [Fact]
+    public void A_sequence_killed_by_its_callback_applies_nothing_after_it()
+    {
+        Sequence? sequence = null;
+        sequence = Tween.Sequence()
+            .AppendCallback(() => sequence!.Kill())
+            .Append(Tween.To(() => value, v => value = v, 1f, 0f));
+
+        Host.Step();
+
+        Assert.False(sequence.IsActive);
+        Assert.Equal(0f, value);
+    }
+
+    [Fact]
+    public void Killing_by_a_null_target_kills_nothing()
+    {
+        var untargeted = Tween.To(() => value, v => value = v, 1f, 1f);
+
+        Assert.Equal(0, Tween.Kill(null));
+        Assert.False(Tween.IsTweening(null));
+        Assert.True(untargeted.IsActive);
+    }
 }
