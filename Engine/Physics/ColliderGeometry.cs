@@ -84,14 +84,18 @@ internal sealed class ColliderGeometry
         return false;
     }
 
-    /// <summary>Exact test of the shapes; touching outlines count as overlapping.</summary>
+    /// <summary>
+    /// Exact test of the shapes; touching outlines count as overlapping. It asks the library for the
+    /// contact points of each pair of pieces: none means apart. (The library's plain overlap test would
+    /// give the same answer but allocates on every call, and this runs for every pair in every step.)
+    /// </summary>
     public bool Overlaps(ColliderGeometry other)
     {
         foreach (var piece in pieces)
         {
             foreach (var otherPiece in other.pieces)
             {
-                if (CollisionTests.TestOverlap(piece, 0, otherPiece, 0, ref Placement, ref other.Placement))
+                if (Touch(piece, ref Placement, otherPiece, ref other.Placement))
                 {
                     return true;
                 }
@@ -116,6 +120,28 @@ internal sealed class ColliderGeometry
         }
 
         return fraction <= input.MaxFraction;
+    }
+
+    private static bool Touch(Shape first, ref AetherTransform firstPlacement, Shape second, ref AetherTransform secondPlacement)
+    {
+        var manifold = new Manifold();
+        switch (first, second)
+        {
+            case (PolygonShape a, PolygonShape b):
+                CollisionTests.CollidePolygons(ref manifold, a, ref firstPlacement, b, ref secondPlacement);
+                break;
+            case (PolygonShape a, CircleShape b):
+                CollisionTests.CollidePolygonAndCircle(ref manifold, a, ref firstPlacement, b, ref secondPlacement);
+                break;
+            case (CircleShape a, PolygonShape b):
+                CollisionTests.CollidePolygonAndCircle(ref manifold, b, ref secondPlacement, a, ref firstPlacement);
+                break;
+            case (CircleShape a, CircleShape b):
+                CollisionTests.CollideCircles(ref manifold, a, ref firstPlacement, b, ref secondPlacement);
+                break;
+        }
+
+        return manifold.PointCount > 0;
     }
 
     private void ComputeBox()

@@ -163,6 +163,6 @@ internal sealed partial class PhysicsWorld
     private void AddHit(Collider2D collider, Vector2 point, Vector2 normal, float distance)
     {
         var fraction = distance > 0f ? distance / queryDistance : 0f;
-        hits.Add(new QueryHit(new RaycastHit2D(collider, point, normal, distance, fraction), FindSorting(collider)));
+        hits.Add(new QueryHit(new RaycastHit2D(collider, point, normal, distance, fraction), HitSorting.Of(collider)));
     }
 }

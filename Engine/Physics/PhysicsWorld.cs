@@ -24,14 +24,6 @@ internal sealed partial class PhysicsWorld
         pairCallback = OnPairProxy;
     }
 
-    /// <summary>
-    /// Finds the renderer place of a collider for the point-hit order. The engine's renderers are not
-    /// part of this module; until they are wired in, every collider counts as shown by none.
-    /// </summary>
-    public Func<Collider2D, HitSorting?> FindSorting { get; set; } = static _ => null;
-
-    public int Count => colliders.Count;
-
     /// <summary>The collider was enabled on an active object: it takes part from now on.</summary>
     public void Add(Collider2D collider)
     {
