@@ -21,6 +21,4 @@ public sealed class Collision2D
 
     /// <summary>The object of the incoming collider.</summary>
     public SceneObject sceneObject => collider.sceneObject;
-
-    public Transform transform => collider.sceneObject.transform;
 }

@@ -7,8 +7,6 @@ public readonly struct RaycastHit
 {
     public Collider? collider => null;
 
-    public Transform? transform => null;
-
     public Vector3 point => Vector3.Zero;
 
     public Vector3 normal => Vector3.Zero;

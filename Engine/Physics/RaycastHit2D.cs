@@ -18,8 +18,6 @@ public readonly struct RaycastHit2D
 
     public SceneObject? sceneObject => collider?.sceneObject;
 
-    public Transform? transform => collider?.transform;
-
     /// <summary>Where the ray enters the shape (the origin for a point query or a ray starting inside).</summary>
     public Vector2 point { get; }
 

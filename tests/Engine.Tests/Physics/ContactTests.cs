@@ -113,6 +113,20 @@ public sealed class ContactTests : HostFixture
     }
 
     [Fact]
+    public void Turning_a_collider_into_a_trigger_mid_contact_ends_the_collision_and_begins_a_trigger_contact()
+    {
+        var area = Box("Area", 0f, 0f);
+        area.sceneObject.AddComponent<ContactRecorder>();
+        Box("Mover", 0.5f, 0f).WithBody();
+        Host.Step(Step);
+
+        area.isTrigger = true;
+        Host.Step(Step);
+
+        Assert.Equal(new[] { "Area.CollisionEnter(Mover/Area)", "Area.CollisionExit(Mover/Area)", "Area.TriggerEnter(Mover)" }, ContactRecorder.Of("Area"));
+    }
+
+    [Fact]
     public void Destroying_one_side_ends_the_contact_with_an_exit_to_the_other()
     {
         var area = Box("Area", 0f, 0f);
