@@ -20,8 +20,7 @@ public sealed class ContactTests : HostFixture
         var mover = Box("Mover", -3.05f, 0f);
         mover.WithBody();
         mover.sceneObject.AddComponent<ContactRecorder>();
-        Tween.To(() => mover.transform.position, p => mover.transform.position = p, new Vector3(3.05f, 0f, 0f), 1.22f)
-            .SetEase(Ease.Linear);
+        mover.transform.MoveTo(new Vector3(3.05f, 0f, 0f), 1.22f).SetEase(Ease.Linear);
 
         Host.StepFrames(70, Step);
 
