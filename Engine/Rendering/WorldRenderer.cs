@@ -17,6 +17,9 @@ internal sealed class WorldRenderer
     /// <summary>The draw list of the last draw step.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Raised after each camera's renderers were added: the camera's canvases draw over its world here.</summary>
+    public event Action<Camera, DrawList>? CameraRenderersAdded;
+
     public void Register(Camera camera) => cameras.Add(camera);
 
     public void Register(Renderer renderer) => renderers.Add(renderer);
@@ -33,6 +36,7 @@ internal sealed class WorldRenderer
             DrawList.Add(new CameraDrawCommand(camera, camera.clearFlags, camera.backgroundColor));
             foreach (var renderer in InDrawingOrder(camera))
                 Guard.Run(renderer, camera, (r, c) => r.AddDrawCommands(c, DrawList));
+            CameraRenderersAdded?.Invoke(camera, DrawList);
         }
     }
 

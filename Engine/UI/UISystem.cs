@@ -2,7 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// The canvases of one context, in creation order. In the frame's layout step each root canvas is
-/// placed on the screen and its tree laid out; in the draw step its graphics are drawn.
+/// placed on the screen and its tree laid out. In the draw step a camera-mode canvas draws right
+/// after its camera's renderers and a world canvas after the renderers of each camera that sees its
+/// layer; overlay canvases draw after every camera. Within each place, by sorting order, then creation.
 /// </summary>
 internal sealed class UISystem
 {
@@ -11,17 +13,19 @@ internal sealed class UISystem
     public UISystem(EngineContext context)
     {
         context.Loop.Layout.Add("ui layout", RunLayout);
+        context.Rendering.CameraRenderersAdded += DrawCameraCanvases;
+        context.Loop.Draw.Add("ui overlay draw list", () => DrawOverlays(context.DrawList), order: 100);
     }
 
     public void Register(Canvas canvas) => canvases.Add(canvas);
 
-    /// <summary>The enabled root canvases on active objects, in creation order.</summary>
-    public IEnumerable<Canvas> RootCanvases
+    /// <summary>The enabled root canvases on active objects, by sorting order, then creation.</summary>
+    public IReadOnlyList<Canvas> RootCanvases
     {
         get
         {
             canvases.RemoveAll(c => c.IsDestroyed);
-            return canvases.Where(c => c.isActiveAndEnabled && c.isRootCanvas).ToList();
+            return canvases.Where(c => c.isActiveAndEnabled && c.isRootCanvas).OrderBy(c => c.sortingOrder).ToList();
         }
     }
 
@@ -36,4 +40,23 @@ internal sealed class UISystem
             });
         }
     }
+
+    private void DrawCameraCanvases(Camera camera, DrawList list)
+    {
+        foreach (var canvas in RootCanvases.Where(c => !c.IsOverlay && DrawsThrough(c, camera)))
+        {
+            Guard.Run(canvas, (camera, list), static (c, target) => CanvasDrawer.Draw(c, target.camera, target.list));
+        }
+    }
+
+    private void DrawOverlays(DrawList list)
+    {
+        foreach (var canvas in RootCanvases.Where(c => c.IsOverlay))
+        {
+            Guard.Run(canvas, list, static (c, l) => CanvasDrawer.Draw(c, null, l));
+        }
+    }
+
+    private static bool DrawsThrough(Canvas canvas, Camera camera) =>
+        camera.Sees(canvas.sceneObject.layer) && (canvas.renderMode == RenderMode.WorldSpace || canvas.ScreenCamera == camera);
 }
