@@ -29,6 +29,18 @@ public sealed class SmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "logs", "player.log")), "The log did not go to the data folder.");
     }
 
+    [Fact]
+    public async Task AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        HostProcess.RequireDisplay();
+        var occupied = Directory.CreateDirectory(Path.Combine(folder, "shot.png")).FullName;
+
+        var result = await HostProcess.RunAsync("--frames", "2", "--screenshot", occupied, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("screenshot could not be written", result.Errors);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "0")]
