@@ -14,7 +14,8 @@ public sealed class SmokeTests : IDisposable
     {
         HostProcess.RequireDisplay();
         var shot = Path.Combine(folder, "shot.png");
-        var arguments = new List<string> { "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data") };
+        var data = Path.Combine(folder, "data");
+        var arguments = new List<string> { "--frames", "30", "--screenshot", shot, "--data-dir", data };
         if (screen is not null)
             arguments.AddRange(["--screen", screen]);
 
@@ -25,6 +26,37 @@ public sealed class SmokeTests : IDisposable
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.True(DistinctColours(image.Data) > 1, "The screenshot is one flat colour.");
+        Assert.True(File.Exists(Path.Combine(data, "logs", "player.log")), "The log did not go to the data folder.");
+    }
+
+    [Fact]
+    public async Task AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        HostProcess.RequireDisplay();
+        var occupied = Directory.CreateDirectory(Path.Combine(folder, "shot.png")).FullName;
+
+        var result = await HostProcess.RunAsync("--frames", "2", "--screenshot", occupied, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("screenshot could not be written", result.Errors);
+    }
+
+    [Fact]
+    public async Task TerminationIsAnOrdinaryQuit()
+    {
+        HostProcess.RequireDisplay();
+        var log = Path.Combine(folder, "data", "logs", "player.log");
+
+        var result = await HostProcess.RunAsync(["--data-dir", Path.Combine(folder, "data")], async host =>
+        {
+            // The log file opens once the engine is set up, after the signal handlers are in place.
+            while (!File.Exists(log) && !host.HasExited)
+                await Task.Delay(100);
+            await Task.Delay(1000);
+            HostProcess.Terminate(host);
+        });
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode} instead of quitting.\n{result.Errors}");
     }
 
     [Theory]

@@ -6,12 +6,14 @@ namespace Engine;
 /// </summary>
 public sealed partial class ResourceStore
 {
+    private readonly EngineContext context;
     private readonly IContentProvider provider;
     private readonly AssetCache cache = new();
     private readonly Dictionary<string, List<object>> registered = new(StringComparer.Ordinal);
 
-    public ResourceStore(IContentProvider provider)
+    internal ResourceStore(EngineContext context, IContentProvider provider)
     {
+        this.context = context;
         this.provider = provider;
         Index = new ContentIndex(provider.EnumerateFiles());
         BuiltInLoaders.RegisterAll(Loaders);
@@ -22,8 +24,8 @@ public sealed partial class ResourceStore
     public AssetLoaderRegistry Loaders { get; } = new();
 
     /// <summary>
-    /// Raised when unused assets are unloaded, after the cache let go of them: the desktop host frees
-    /// textures not drawn since, the audio layer frees data of clips nobody plays.
+    /// Raised when unused assets are unloaded, after the cache let go of them, so the device layers
+    /// can free what nothing uses any more (texture copies, clip data).
     /// </summary>
     public event Action? UnusedAssetsUnloaded;
 
@@ -64,13 +66,6 @@ public sealed partial class ResourceStore
         assets.Insert(0, asset);
     }
 
-    /// <summary>Drops the cache's strong references and tells the device layers to free what is unused.</summary>
-    public void ReleaseUnused()
-    {
-        cache.ReleaseStrong();
-        UnusedAssetsUnloaded?.Invoke();
-    }
-
     /// <summary>
     /// The bytes of the content file with this resource name and extension (lower case, with its
     /// dot), or null when there is none or it cannot be read; the name is checked like any resource name.
@@ -82,22 +77,6 @@ public sealed partial class ResourceStore
         var file = Index.Find(name, extension);
         return file is null ? null : Read(file);
     }
-
-    private byte[]? Read(ContentFile file)
-    {
-        try
-        {
-            return provider.ReadFile(file.Path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            ReportUnreadable(file, exception);
-            return null;
-        }
-    }
-
-    private static void ReportUnreadable(ContentFile file, Exception exception) =>
-        Log.Error($"Resource file \"{file.Path}\" cannot be read: {exception.Message}");
 
     internal object? GetOrCreate(AssetSource source, BaseAssetLoader loader, Type kind)
     {
@@ -155,6 +134,22 @@ public sealed partial class ResourceStore
             cache.Put(found.Name, found.Kind, asset);
         return asset;
     }
+
+    private byte[]? Read(ContentFile file)
+    {
+        try
+        {
+            return provider.ReadFile(file.Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ReportUnreadable(file, exception);
+            return null;
+        }
+    }
+
+    private static void ReportUnreadable(ContentFile file, Exception exception) =>
+        Log.Error($"Resource file \"{file.Path}\" cannot be read: {exception.Message}");
 
     /// <summary>Where a request is served from; <see cref="Part"/> is set for "&lt;name&gt;/&lt;part&gt;".</summary>
     private readonly record struct Located(string Name, ContentFile File, BaseAssetLoader Loader, Type Kind, string? Part);

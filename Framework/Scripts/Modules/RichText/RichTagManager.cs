@@ -1,10 +1,67 @@
+using System.Text;
+
 namespace Tarn.Framework.Modules.RichText;
 
-/// <summary>The process-wide converter of custom rich-text tags. Placeholder: the rich-text tags give it its operations.</summary>
+/// <summary>
+/// Rewrites the custom tags of a text before it is shown. Each tag is rewritten on its own (tags
+/// are not paired), by the first settings entry that answers to its name; every other tag and
+/// character passes through unchanged.
+/// </summary>
 public class RichTagManager
 {
     private static RichTagManager? _instance;
 
-    /// <summary>The one instance, made on first read.</summary>
     public static RichTagManager Instance => _instance ??= new RichTagManager();
+
+    /// <summary>The text with its custom tags rewritten; "" for a null or empty text.</summary>
+    public string CovertText(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return "";
+        }
+
+        var result = new StringBuilder(text.Length);
+        var position = 0;
+        while (position < text.Length)
+        {
+            var tagEnd = text[position] == '<' ? text.IndexOf('>', position + 1) : -1;
+            if (tagEnd < 0)
+            {
+                result.Append(text[position]);
+                position++;
+                continue;
+            }
+
+            var tag = text[position..(tagEnd + 1)];
+            result.Append(ConvertTag(tag) ?? tag);
+            position = tagEnd + 1;
+        }
+
+        return result.ToString();
+    }
+
+    /// <summary>
+    /// Splits "&lt;name=value&gt;" into its name and value: every leading "&lt;" and trailing
+    /// "&gt;" goes, the rest is split at "=" and only the first two parts count.
+    /// </summary>
+    public void GetTagKeyAndValue(string text, out string tag, out string value)
+    {
+        var parts = text.TrimStart('<').TrimEnd('>').Split('=');
+        tag = parts[0];
+        value = parts.Length > 1 ? parts[1] : "";
+    }
+
+    /// <summary>The tag's replacement, or null when the tag is to stay as written.</summary>
+    private string? ConvertTag(string tag)
+    {
+        GetTagKeyAndValue(tag, out var name, out var value);
+        if (name.Length == 0)
+        {
+            return null;
+        }
+
+        var replacement = RichTagSettings.Instance?.FindMatchTagData(name)?.GetResult(name, value);
+        return string.IsNullOrEmpty(replacement) ? null : replacement;
+    }
 }

@@ -1,0 +1,21 @@
+using Tarn.Framework.Modules.Localization;
+
+namespace Tarn.Framework.Modules.RichText.RichTag;
+
+/// <summary>
+/// A tag that stands for a localized text: the opening tag gives its parameter when it has one
+/// (so "&lt;name=Tom&gt;" shows Tom), otherwise the text of <see cref="localizeId"/>, as does the
+/// closing tag. An unknown key gives null, so the tag stays.
+/// </summary>
+[Serializable]
+public class LocalizeReplaceData : BaseRichReplaceData
+{
+    public string localizeId = "";
+
+    protected override string? OnStartRichText(string? tagParam) =>
+        string.IsNullOrEmpty(tagParam) ? LocalizedText() : tagParam;
+
+    protected override string? OnEndRichText() => LocalizedText();
+
+    private string? LocalizedText() => LocalizationManager.Instance.GetLocalization(localizeId);
+}
