@@ -14,6 +14,12 @@ public static class Resources
     /// <summary>The primary asset of the file under that name (a texture for an image), or null.</summary>
     public static object? Load(string name) => Store.Load(name, typeof(object));
 
+    /// <summary>
+    /// Lets go of every loaded asset nothing else holds; the device layers then free what is unused
+    /// (the samples of clips no audio source holds, for one).
+    /// </summary>
+    public static void UnloadUnusedAssets() => Store.ReleaseUnused();
+
     /// <summary>Serves <paramref name="asset"/> for <paramref name="name"/> ahead of the content files.</summary>
     public static void Register(string name, object asset) => Store.Register(name, asset);
 }

@@ -14,5 +14,6 @@ public static class BuiltInLoaders
         registry.Register(new TextAssetLoader());
         registry.Register(new ImageLoader());
         registry.Register(new AnimationCurveLoader());
+        registry.Register(new AudioClipLoader());
     }
 }
