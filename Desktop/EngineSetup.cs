@@ -1,3 +1,4 @@
+using Desktop.Platform;
 using Engine;
 
 namespace Desktop;
@@ -15,5 +16,6 @@ internal static class EngineSetup
         context.Preferences = FilePreferenceStore.InFolder(dataPath);
         context.Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         context.Screen.FullScreen = options.FullScreen;
+        context.Application.Clipboard = new SdlClipboard();
     }
 }

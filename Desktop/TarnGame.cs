@@ -1,26 +1,35 @@
+using System.Diagnostics;
+using Desktop.Platform;
+using Desktop.Rendering;
 using Engine;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Desktop;
 
 /// <summary>
 /// The MonoGame host: one window, one virtual screen. Each frame is drawn into a render target of the
 /// virtual size and scaled into the window with letterboxing, so what the engine sees never depends on
-/// the window's size.
+/// the window's size. Update runs one engine frame on the real time passed; Draw executes the
+/// draw list that frame recorded.
 /// </summary>
 internal sealed class TarnGame : Game
 {
     private readonly EngineContext context;
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private KeyboardState previousKeys;
+    private readonly Stopwatch realTime = new();
+    private readonly ScreenSaverSwitch screenSaver = new();
+    private readonly WindowModes windowModes;
+    private TimeSpan lastTick;
     private VirtualScreenTarget? screen;
     private SpriteBatch? batch;
     private FontSystem? fonts;
+    private TextureCache? textures;
+    private QuadBatch? quads;
+    private DrawListExecutor? executor;
+    private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
     private bool screenshotWritten;
@@ -29,27 +38,17 @@ internal sealed class TarnGame : Game
     {
         this.context = context;
         this.options = options;
-        graphics = new GraphicsDeviceManager(this)
-        {
-            // Borderless full screen keeps the desktop's display mode, so toggling is quick and safe.
-            HardwareModeSwitch = false,
-            IsFullScreen = context.Screen.FullScreen,
-        };
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var size = WindowSizing.InitialSize(display.Width, display.Height);
-        graphics.PreferredBackBufferWidth = size.X;
-        graphics.PreferredBackBufferHeight = size.Y;
+        graphics = new GraphicsDeviceManager(this);
+        windowModes = new WindowModes(Window, graphics, context.Screen);
         ApplyFrameRate();
 
         Window.Title = context.Application.ProductName;
-        Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += OnClientSizeChanged;
         IsMouseVisible = true;
         Activated += (_, _) => OnActivationChanged(true);
         Deactivated += (_, _) => OnActivationChanged(false);
         Exiting += OnExitingGame;
-        context.Screen.FullScreenChanged += OnFullScreenChanged;
         context.Screen.Resized += OnVirtualScreenResized;
+        context.Application.Quitting += OnQuitCarriedOut;
     }
 
     protected override void LoadContent()
@@ -57,15 +56,23 @@ internal sealed class TarnGame : Game
         screen = new VirtualScreenTarget(GraphicsDevice, context.Screen.Width, context.Screen.Height);
         batch = new SpriteBatch(GraphicsDevice);
         fonts = DefaultFonts.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        textures = new TextureCache(GraphicsDevice);
+        quads = new QuadBatch(GraphicsDevice);
+        executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        StartupCard.Build(context);
+        realTime.Start();
     }
 
     protected override void Update(GameTime gameTime)
     {
         try
         {
-            HandleWindowKeys();
+            windowModes.HandleKeys();
             ApplyFrameRate();
-            if (context.Application.QuitRequested)
+            screenSaver.Apply(context.Screen.SleepTimeout);
+            UpdatePause();
+            TickEngine();
+            if (quitCarriedOut)
                 Quit();
         }
         catch (Exception e)
@@ -96,23 +103,17 @@ internal sealed class TarnGame : Game
             Quit();
     }
 
-    private void DrawFrame()
+    private void DrawFrame() => executor!.Execute(context.DrawList, screen!.Frame);
+
+    /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>
+    private void TickEngine()
     {
-        var frame = screen!.Frame;
-        GraphicsDevice.SetRenderTarget(frame);
-        GraphicsDevice.Clear(new XnaColor(24, 28, 40));
-        batch!.Begin(samplerState: SamplerState.LinearClamp);
-        try
-        {
-            var font = fonts!.GetFont(96);
-            var text = "Tarn  塔恩";
-            var size = font.MeasureString(text);
-            batch.DrawString(font, text, new Vector2((frame.Width - size.X) / 2, (frame.Height - size.Y) / 2), XnaColor.White);
-        }
-        finally
-        {
-            batch.End();
-        }
+        var now = realTime.Elapsed;
+        var delta = (float)(now - lastTick).TotalSeconds;
+        lastTick = now;
+        if (context.Application.IsPaused)
+            return;
+        context.Tick(delta);
     }
 
     /// <summary>60 by default; -1 follows the display's refresh.</summary>
@@ -126,50 +127,20 @@ internal sealed class TarnGame : Game
         if (rate > 0)
             TargetElapsedTime = TimeSpan.FromSeconds(1d / rate);
         graphics.SynchronizeWithVerticalRetrace = rate <= 0;
-        graphics.ApplyChanges();
-    }
-
-    /// <summary>F11 and Alt+Enter switch between window and full screen.</summary>
-    private void HandleWindowKeys()
-    {
-        var keys = Keyboard.GetState();
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
-            context.Screen.FullScreen = !context.Screen.FullScreen;
-        previousKeys = keys;
-    }
-
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && previousKeys.IsKeyUp(key);
-
-    private void OnFullScreenChanged(bool fullScreen)
-    {
-        if (graphics.IsFullScreen == fullScreen)
-            return;
-        graphics.IsFullScreen = fullScreen;
-        graphics.ApplyChanges();
+        windowModes.ApplyChanges();
     }
 
     private void OnVirtualScreenResized(int width, int height) => screen?.Resize(width, height);
 
-    /// <summary>The window's activation is the application's focus; without background running it also pauses.</summary>
+    /// <summary>The window's activation is the application's focus.</summary>
     private void OnActivationChanged(bool active)
     {
         context.Application.SetFocused(active);
-        if (!context.Application.RunInBackground)
-            context.Application.SetPaused(!active);
+        UpdatePause();
     }
 
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        var bounds = Window.ClientBounds;
-        if (graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
-            return;
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
-            return;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
-    }
+    /// <summary>Without background running, an inactive window pauses the application and stops its ticking.</summary>
+    private void UpdatePause() => context.Application.SetPaused(!IsActive && !context.Application.RunInBackground);
 
     private void Quit()
     {
@@ -177,11 +148,27 @@ internal sealed class TarnGame : Game
         Exit();
     }
 
+    /// <summary>
+    /// Closing the window is a quit request; one last zero-length frame carries it out (quit notices,
+    /// preference flush) unless the engine already did.
+    /// </summary>
     private void OnExitingGame(object? sender, EventArgs e)
     {
         WriteScreenshot();
+        if (quitCarriedOut)
+            return;
         context.Application.Quit();
+        try
+        {
+            context.Tick(0f);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
+
+    private void OnQuitCarriedOut() => quitCarriedOut = true;
 
     /// <summary>The last finished frame goes to the screenshot file, once, however the host quits.</summary>
     private void WriteScreenshot()
@@ -202,8 +189,11 @@ internal sealed class TarnGame : Game
 
     protected override void UnloadContent()
     {
-        context.Screen.FullScreenChanged -= OnFullScreenChanged;
+        windowModes.Detach();
         context.Screen.Resized -= OnVirtualScreenResized;
+        context.Application.Quitting -= OnQuitCarriedOut;
+        quads?.Dispose();
+        textures?.Dispose();
         fonts?.Dispose();
         batch?.Dispose();
         screen?.Dispose();

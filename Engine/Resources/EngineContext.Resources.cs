@@ -8,12 +8,12 @@ public sealed partial class EngineContext
     /// This run's resources; made over the content folder beside the executable on first use unless
     /// the host chose other content with <see cref="UseContent"/>.
     /// </summary>
-    public ResourceStore ResourceStore => resourceStore ??= new ResourceStore(FolderContentProvider.BesideExecutable());
+    public ResourceStore ResourceStore => resourceStore ??= new ResourceStore(this, FolderContentProvider.BesideExecutable());
 
     /// <summary>Replaces the content root (a folder or memory) and forgets everything loaded from the old one.</summary>
     public ResourceStore UseContent(IContentProvider provider)
     {
-        resourceStore = new ResourceStore(provider);
+        resourceStore = new ResourceStore(this, provider);
         projectSettings = null;
         return resourceStore;
     }

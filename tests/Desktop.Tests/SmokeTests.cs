@@ -14,7 +14,8 @@ public sealed class SmokeTests : IDisposable
     {
         HostProcess.RequireDisplay();
         var shot = Path.Combine(folder, "shot.png");
-        var arguments = new List<string> { "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data") };
+        var data = Path.Combine(folder, "data");
+        var arguments = new List<string> { "--frames", "30", "--screenshot", shot, "--data-dir", data };
         if (screen is not null)
             arguments.AddRange(["--screen", screen]);
 
@@ -25,6 +26,7 @@ public sealed class SmokeTests : IDisposable
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.True(DistinctColours(image.Data) > 1, "The screenshot is one flat colour.");
+        Assert.True(File.Exists(Path.Combine(data, "logs", "player.log")), "The log did not go to the data folder.");
     }
 
     [Theory]

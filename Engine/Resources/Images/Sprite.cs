@@ -7,19 +7,17 @@ namespace Engine;
 /// world unit. Rectangles are in texture pixels with the origin bottom-left; the border (left,
 /// bottom, right, top in pixels) marks the parts that nine-slice drawing does not stretch.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : EngineObject
 {
     private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
+        : base(texture.name)
     {
         this.texture = texture;
         this.rect = rect;
         this.pivot = pivot;
         this.pixelsPerUnit = pixelsPerUnit;
         this.border = border;
-        name = texture.name;
     }
-
-    public string name { get; set; }
 
     public Texture2D texture { get; }
 

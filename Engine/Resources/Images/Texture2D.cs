@@ -9,13 +9,14 @@ namespace Engine;
 /// copy a graphics device holds as stale; the desktop host re-uploads when <see cref="ContentVersion"/>
 /// changes. Nothing here needs a graphics device.
 /// </summary>
-public sealed partial class Texture2D
+public sealed partial class Texture2D : EngineObject
 {
     private const int BytesPerPixel = 4;
 
     private byte[] pixels;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = true)
+        : base("")
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}");
@@ -25,8 +26,6 @@ public sealed partial class Texture2D
         this.mipChain = mipChain;
         pixels = Blank(width, height, format);
     }
-
-    public string name { get; set; } = "";
 
     public int width { get; private set; }
 

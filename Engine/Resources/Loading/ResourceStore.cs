@@ -6,12 +6,14 @@ namespace Engine;
 /// </summary>
 public sealed partial class ResourceStore
 {
+    private readonly EngineContext context;
     private readonly IContentProvider provider;
     private readonly AssetCache cache = new();
     private readonly Dictionary<string, List<object>> registered = new(StringComparer.Ordinal);
 
-    public ResourceStore(IContentProvider provider)
+    internal ResourceStore(EngineContext context, IContentProvider provider)
     {
+        this.context = context;
         this.provider = provider;
         Index = new ContentIndex(provider.EnumerateFiles());
         BuiltInLoaders.RegisterAll(Loaders);
@@ -62,13 +64,6 @@ public sealed partial class ResourceStore
         if (!registered.TryGetValue(name, out var assets))
             registered[name] = assets = new List<object>();
         assets.Insert(0, asset);
-    }
-
-    /// <summary>Drops the cache's strong references and tells the device layers to free what is unused.</summary>
-    public void ReleaseUnused()
-    {
-        cache.ReleaseStrong();
-        UnusedAssetsUnloaded?.Invoke();
     }
 
     /// <summary>

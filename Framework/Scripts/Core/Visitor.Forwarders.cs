@@ -21,4 +21,7 @@ public static partial class Visitor
     public static LumenThreadManager LumenThread => LumenThreadManager.Instance;
 
     public static FontModule FontModule => FontModule.Instance;
+
+    /// <summary>The frame driver; null while the application is not playing or after the driver was destroyed.</summary>
+    public static DriverManager? Driver => DriverManager.Instance;
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Tarn.Framework.Core.Events;
-using Tarn.Framework.Modules.Save;
+using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core.Dialogue;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.MiniGames;

@@ -9,6 +9,7 @@ public static partial class Visitor
     private const string MissingSettings = "项目未设置TarnSetting";
 
     private static TarnSetting? _settings;
+    private static EngineContext? _settingsRun;
 
     /// <summary>
     /// The framework settings asset, loaded from the resource "TarnSetting" while none is held. When it
@@ -18,6 +19,11 @@ public static partial class Visitor
     {
         get
         {
+            if (!EngineRun.IsCurrent(ref _settingsRun))
+            {
+                _settings = null;
+            }
+
             _settings ??= Resources.Load<TarnSetting>(SettingsResource);
             if (_settings is null)
             {

@@ -17,6 +17,7 @@ namespace Tarn.Framework.Core;
 /// </summary>
 public static partial class Visitor
 {
+    public static GameCenter? GameCenter;
     public static LogicManager? Logic;
     public static BaseLoaderEngine? Loader;
     public static AdaptionModule? Adaption;

@@ -1,10 +1,8 @@
 namespace Engine.Tests;
 
-[Collection("Engine")]
 public sealed class ProjectTablesTests
 {
-    private static EngineScope ShippedContent() =>
-        new(new FolderContentProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
+    private static HeadlessHost ShippedContent() => ContentHost.OverShippedContent();
 
     [Theory]
     [InlineData("Default", 0)]
@@ -18,7 +16,7 @@ public sealed class ProjectTablesTests
     [InlineData("", -1)]
     public void ShippedLayersHaveTheirNumbers(string name, int layer)
     {
-        ShippedContent();
+        using var engine = ShippedContent();
         Assert.Equal(layer, Layer.NameToLayer(name));
         if (layer >= 0)
             Assert.Equal(name, Layer.LayerToName(layer));
@@ -27,7 +25,7 @@ public sealed class ProjectTablesTests
     [Fact]
     public void MaskHoldsOneBitPerNamedLayer()
     {
-        ShippedContent();
+        using var engine = ShippedContent();
         Assert.Equal(0x120, LayerMask.GetMask("UI", "PropUse"));
         Assert.Equal(0x120, LayerMask.GetMask("UI", "PropUse", "NoSuchLayer"));
     }
@@ -35,7 +33,7 @@ public sealed class ProjectTablesTests
     [Fact]
     public void ShippedSettingsNameTheFirstSceneAndTheEngineTags()
     {
-        var engine = ShippedContent();
+        using var engine = ShippedContent();
         Assert.NotEmpty(engine.Context.ProjectSettings.Scenes);
         Assert.True(Tags.IsDefined("MainCamera"));
         Assert.True(Tags.IsDefined("Untagged"));
@@ -46,7 +44,7 @@ public sealed class ProjectTablesTests
     [Fact]
     public void SortingLayersKeepTheirOrderWithDefaultFirst()
     {
-        new EngineScope(new MemoryContentProvider()
+        using var engine = ContentHost.Over(new MemoryContentProvider()
             .Add("ProjectSettings.json", """{"sortingLayers": ["Back", "Default", "Front"]}"""));
         Assert.Equal(0, SortingLayer.NameToId("Default"));
         Assert.Equal(1, SortingLayer.GetLayerValueFromName("Back"));
@@ -57,7 +55,7 @@ public sealed class ProjectTablesTests
     [Fact]
     public void ContentWithoutTheFileHasTheEngineTables()
     {
-        var engine = new EngineScope(new MemoryContentProvider());
+        using var engine = ContentHost.Over(new MemoryContentProvider());
         Assert.Equal(5, Layer.NameToLayer("UI"));
         Assert.Equal(-1, Layer.NameToLayer("PropUse"));
         Assert.True(Tags.IsDefined("MainCamera"));
@@ -67,7 +65,7 @@ public sealed class ProjectTablesTests
     [Fact]
     public void BrokenFileIsLoggedAndGivesTheEngineTables()
     {
-        var engine = new EngineScope(new MemoryContentProvider().Add("ProjectSettings.json", "{\"layers\": [1,"));
+        using var engine = ContentHost.Over(new MemoryContentProvider().Add("ProjectSettings.json", "{\"layers\": [1,"));
         Assert.Equal(5, Layer.NameToLayer("UI"));
         Assert.Contains("ProjectSettings", Assert.Single(engine.Log.Errors));
     }

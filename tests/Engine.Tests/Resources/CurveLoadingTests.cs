@@ -1,12 +1,11 @@
 namespace Engine.Tests;
 
-[Collection("Engine")]
 public sealed class CurveLoadingTests
 {
     [Fact]
     public void CurveFileLoadsItsKeys()
     {
-        new EngineScope(new MemoryContentProvider()
+        using var engine = ContentHost.Over(new MemoryContentProvider()
             .Add("Curves/ease.curve.json", """{"keys": [{"time": 0, "value": 0, "outTangent": 2}, {"time": 1, "value": 2, "inTangent": 2}]}"""));
         var curve = Resources.Load<AnimationCurve>("Curves/ease")!;
         Assert.Equal(2, curve.length);
@@ -16,7 +15,7 @@ public sealed class CurveLoadingTests
     [Fact]
     public void CurveFileWithAnUnknownKeyIsLoggedAndGivesNull()
     {
-        var engine = new EngineScope(new MemoryContentProvider().Add("Curves/bad.curve.json", """{"keys": [{"tme": 0}]}"""));
+        using var engine = ContentHost.Over(new MemoryContentProvider().Add("Curves/bad.curve.json", """{"keys": [{"tme": 0}]}"""));
         Assert.Null(Resources.Load<AnimationCurve>("Curves/bad"));
         Assert.Contains("Curves/bad", Assert.Single(engine.Log.Errors));
     }

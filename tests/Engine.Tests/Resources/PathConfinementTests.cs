@@ -1,10 +1,9 @@
 namespace Engine.Tests;
 
-[Collection("Engine")]
 public sealed class PathConfinementTests : IDisposable
 {
     private readonly TempContentFolder folder = new();
-    private readonly EngineScope engine;
+    private readonly HeadlessHost engine;
 
     public PathConfinementTests()
     {
@@ -13,10 +12,14 @@ public sealed class PathConfinementTests : IDisposable
         File.WriteAllText(secret, "outside");
         File.CreateSymbolicLink(Path.Combine(folder.Root, "leak.txt"), secret);
         Directory.CreateSymbolicLink(Path.Combine(folder.Root, "Config", "away"), folder.Outside);
-        engine = new EngineScope(new FolderContentProvider(folder.Root));
+        engine = ContentHost.Over(new FolderContentProvider(folder.Root));
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        engine.Dispose();
+        folder.Dispose();
+    }
 
     [Theory]
     [InlineData("../x")]
@@ -35,6 +38,15 @@ public sealed class PathConfinementTests : IDisposable
     {
         Assert.Null(Resources.Load<TextAsset>(name));
         Assert.Single(engine.Log.Errors);
+    }
+
+    [Fact]
+    public void LinkOutsideTheRootIsRefusedInTheBackgroundToo()
+    {
+        var request = Resources.LoadAsync<TextAsset>("leak");
+        Assert.True(engine.StepUntilRead(() => request.isDone));
+        Assert.Null(request.asset);
+        Assert.Contains("outside the content root", Assert.Single(engine.Log.Errors));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Text;
 
 namespace Engine.Tests;
 
-[Collection("Engine")]
 public sealed class ResourceLoadingTests
 {
     private readonly MemoryContentProvider content = new MemoryContentProvider()
@@ -12,17 +11,17 @@ public sealed class ResourceLoadingTests
         .Add("Shapes/square.shape", "4")
         .Add("Shapes/broken.shape", "x");
 
-    private EngineScope Start()
+    private HeadlessHost Start()
     {
-        var engine = new EngineScope(content);
-        engine.Store.Loaders.Register(new ShapeLoader());
+        var engine = ContentHost.Over(content);
+        engine.Context.ResourceStore.Loaders.Register(new ShapeLoader());
         return engine;
     }
 
     [Fact]
     public void SameNameAndKindGiveTheSameObject()
     {
-        Start();
+        using var engine = Start();
         var first = Resources.Load<TextAsset>("Config/language");
         Assert.NotNull(first);
         Assert.Same(first, Resources.Load<TextAsset>("Config/language"));
@@ -32,9 +31,9 @@ public sealed class ResourceLoadingTests
     [Fact]
     public void AnAssetStillHeldComesBackAfterUnloadingUnused()
     {
-        var engine = Start();
+        using var engine = Start();
         var held = Resources.Load<TextAsset>("Config/language");
-        engine.Store.ReleaseUnused();
+        Resources.UnloadUnusedAssets();
         GC.Collect();
         Assert.Same(held, Resources.Load<TextAsset>("Config/language"));
     }
@@ -45,7 +44,7 @@ public sealed class ResourceLoadingTests
     [InlineData("TarnSetting")]
     public void MissingOrOtherKindGivesNullWithoutLog(string name)
     {
-        var engine = Start();
+        using var engine = Start();
         Assert.Null(Resources.Load<TextAsset>(name));
         Assert.Empty(engine.Log.Lines);
     }
@@ -53,7 +52,7 @@ public sealed class ResourceLoadingTests
     [Fact]
     public void TextKeepsTheByteOrderMarkAndNamesTheLastSegment()
     {
-        Start();
+        using var engine = Start();
         var text = Resources.Load<TextAsset>("Config/bom")!;
         Assert.Equal("\uFEFFa", text.text);
         Assert.Equal("bom", text.name);
@@ -63,15 +62,15 @@ public sealed class ResourceLoadingTests
     [Fact]
     public void CompoundExtensionIsLeftOutOfTheName()
     {
-        var engine = Start();
-        var file = Assert.Single(engine.Store.Index.Find("TarnSetting"));
+        using var engine = Start();
+        var file = Assert.Single(engine.Context.ResourceStore.Index.Find("TarnSetting"));
         Assert.Equal(".asset.json", file.Extension);
     }
 
     [Fact]
     public void RegisteredAssetGoesAheadOfTheFiles()
     {
-        Start();
+        using var engine = Start();
         var own = new TextAsset("language", Encoding.UTF8.GetBytes("registered"));
         Resources.Register("Config/language", own);
         Assert.Same(own, Resources.Load<TextAsset>("Config/language"));
@@ -81,7 +80,7 @@ public sealed class ResourceLoadingTests
     [Fact]
     public void RegisteredLoaderServesItsKindAndItsParts()
     {
-        Start();
+        using var engine = Start();
         Assert.Equal(new Shape(4), Resources.Load<Shape>("Shapes/square"));
         Assert.Equal(new Shape(4, "corner"), Resources.Load<Shape>("Shapes/square/corner"));
         Assert.Null(Resources.Load<Shape>("Shapes/square/edge"));
@@ -90,7 +89,7 @@ public sealed class ResourceLoadingTests
     [Fact]
     public void LoaderFailureIsLoggedAndGivesNull()
     {
-        var engine = Start();
+        using var engine = Start();
         Assert.Null(Resources.Load<Shape>("Shapes/broken"));
         Assert.Contains("Shapes/broken", Assert.Single(engine.Log.Errors));
     }
@@ -98,8 +97,8 @@ public sealed class ResourceLoadingTests
     [Fact]
     public void SecondLoaderForAnExtensionIsRefused()
     {
-        var engine = Start();
-        Assert.Throws<InvalidOperationException>(() => engine.Store.Loaders.Register(new ShapeLoader()));
+        using var engine = Start();
+        Assert.Throws<InvalidOperationException>(() => engine.Context.ResourceStore.Loaders.Register(new ShapeLoader()));
     }
 
     private sealed record Shape(int Corners, string Part = "");

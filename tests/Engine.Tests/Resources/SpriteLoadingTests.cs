@@ -2,23 +2,22 @@ using System.Numerics;
 
 namespace Engine.Tests;
 
-[Collection("Engine")]
 public sealed class SpriteLoadingTests
 {
     private static byte[] Png(int width, int height) => new Texture2D(width, height).EncodeToPNG();
 
-    private static EngineScope Start(string? sheet = null)
+    private static HeadlessHost Start(string? sheet = null)
     {
         var content = new MemoryContentProvider().Add("Icon/sheet.png", Png(64, 32));
         if (sheet is not null)
             content.Add("Icon/sheet.sprite.json", sheet);
-        return new EngineScope(content);
+        return ContentHost.Over(content);
     }
 
     [Fact]
     public void ImageLoadsAsTextureAndAsWholeCentredSpriteSharingIt()
     {
-        Start();
+        using var engine = Start();
         var texture = Resources.Load<Texture2D>("Icon/sheet");
         var sprite = Resources.Load<Sprite>("Icon/sheet");
         Assert.NotNull(texture);
@@ -33,7 +32,7 @@ public sealed class SpriteLoadingTests
     [Fact]
     public void SheetGivesPivotUnitsBorderAndNamedParts()
     {
-        Start("""
+        using var engine = Start("""
             { "pivot": {"x": 0, "y": 0}, "pixelsPerUnit": 32, "border": {"left": 1, "bottom": 2, "right": 3, "top": 4},
               "sprites": [ {"name": "right", "rect": {"x": 32, "y": 0, "width": 32, "height": 32}} ] }
             """);
@@ -52,7 +51,7 @@ public sealed class SpriteLoadingTests
     [InlineData("""{ "sprites": [ {"name": "p", "rect": {"x": 60, "y": 0, "width": 32, "height": 32}} ] }""")]
     public void BrokenSheetIsLoggedAndGivesNoSprite(string sheet)
     {
-        var engine = Start(sheet);
+        using var engine = Start(sheet);
         Assert.Null(Resources.Load<Sprite>(sheet.Contains("pivott") ? "Icon/sheet" : "Icon/sheet/p"));
         Assert.Single(engine.Log.Errors);
     }
@@ -67,7 +66,7 @@ public sealed class SpriteLoadingTests
     [Fact]
     public void UnreadableImageIsLoggedAndGivesNull()
     {
-        var engine = new EngineScope(new MemoryContentProvider().Add("Icon/bad.png", new byte[] { 1, 2, 3 }));
+        using var engine = ContentHost.Over(new MemoryContentProvider().Add("Icon/bad.png", new byte[] { 1, 2, 3 }));
         Assert.Null(Resources.Load<Sprite>("Icon/bad"));
         Assert.Contains("Icon/bad.png", Assert.Single(engine.Log.Errors));
     }

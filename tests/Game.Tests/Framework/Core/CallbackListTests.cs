@@ -77,30 +77,22 @@ public class CallbackListTests
     [Fact]
     public void AThrowingCallbackIsLoggedWithItsTargetAndTheRestRun()
     {
-        var log = new CapturingLogSink();
-        EngineContext.Current.LogSinks.Add(log);
-        try
-        {
-            var list = new CallbackList();
-            var after = new Counter();
-            list.Add(new Faulty().Tick);
-            list.Add(after.Tick);
+        using var host = new HeadlessHost();
+        var list = new CallbackList();
+        var after = new Counter();
+        list.Add(new Faulty().Tick);
+        list.Add(after.Tick);
 
-            list.Invoke();
-            list.Invoke();
+        list.Invoke();
+        list.Invoke();
 
-            Assert.Equal(2, after.Calls);
-            Assert.Equal(2, log.Errors.Count());
-            Assert.All(log.Errors, line =>
-            {
-                Assert.Contains("Faulty.Tick", line);
-                Assert.Contains("broken", line);
-                Assert.EndsWith("(at the faulty one)", line);
-            });
-        }
-        finally
+        Assert.Equal(2, after.Calls);
+        Assert.Equal(2, host.Log.Errors.Count());
+        Assert.All(host.Log.Errors, line =>
         {
-            EngineContext.Current.LogSinks.Remove(log);
-        }
+            Assert.Contains("Faulty.Tick", line);
+            Assert.Contains("broken", line);
+            Assert.EndsWith("(at the faulty one)", line);
+        });
     }
 }

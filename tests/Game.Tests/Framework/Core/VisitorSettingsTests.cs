@@ -6,16 +6,11 @@ namespace Game.Tests.Framework.Core;
 [Collection("Engine")]
 public class VisitorSettingsTests : IDisposable
 {
-    private readonly CapturingLogSink log = new();
+    private readonly HeadlessHost host = new();
 
-    public VisitorSettingsTests()
-    {
-        var context = EngineContext.Activate(new EngineContext());
-        context.UseContent(new MemoryContentProvider());
-        context.LogSinks.Add(log);
-    }
+    public VisitorSettingsTests() => host.Context.UseContent(new MemoryContentProvider());
 
-    public void Dispose() => EngineContext.Activate(new EngineContext());
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void AMissingSettingsAssetIsReportedOnEveryRead()
@@ -23,6 +18,6 @@ public class VisitorSettingsTests : IDisposable
         Assert.Null(Visitor.Settings);
         Assert.Null(Visitor.Settings);
 
-        Assert.Equal(["项目未设置TarnSetting", "项目未设置TarnSetting"], log.Errors);
+        Assert.Equal(["项目未设置TarnSetting", "项目未设置TarnSetting"], host.Log.Errors);
     }
 }

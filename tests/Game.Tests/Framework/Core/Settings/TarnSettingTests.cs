@@ -7,16 +7,9 @@ namespace Game.Tests.Framework.Core.Settings;
 public class TarnSettingTests : IDisposable
 {
     private static readonly DateTime Today = new(2024, 1, 31, 9, 30, 0);
-    private readonly CapturingLogSink log = new();
+    private readonly HeadlessHost host = new(new HeadlessHostOptions { ClockStart = Today });
 
-    public TarnSettingTests()
-    {
-        var context = EngineContext.Activate(new EngineContext());
-        context.LogSinks.Add(log);
-        context.Clock.Source = () => Today;
-    }
-
-    public void Dispose() => EngineContext.Activate(new EngineContext());
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("", false)]
@@ -26,8 +19,8 @@ public class TarnSettingTests : IDisposable
         var setting = new TarnSetting { buildTime = buildTime };
 
         Assert.Equal(Today, setting.BuildDateTime);
-        Assert.Equal(logsError ? 1 : 0, log.Errors.Count(e => e.StartsWith("发布时间解析错误:")));
-        Assert.Equal(logsError ? 1 : 0, log.Lines.Count);
+        Assert.Equal(logsError ? 1 : 0, host.Log.Errors.Count(e => e.StartsWith("发布时间解析错误:")));
+        Assert.Equal(logsError ? 1 : 0, host.Log.Lines.Count);
     }
 
     [Fact]

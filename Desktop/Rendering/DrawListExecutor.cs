@@ -1,0 +1,106 @@
+using Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Executes the engine's draw list into the frame's render target. This is where the engine's y-up
+/// screen (and bottom-up textures) turn into MonoGame's y-down target (and top-down textures), once.
+/// </summary>
+internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textures, QuadBatch quads, SpriteBatch batch, TextDrawer text)
+{
+    private readonly XnaVector2[] corners = new XnaVector2[4];
+    private readonly XnaVector2[] uvs = new XnaVector2[4];
+    private bool textBatchOpen;
+    private float targetHeight;
+
+    public void Execute(DrawList list, RenderTarget2D target)
+    {
+        device.SetRenderTarget(target);
+        device.Clear(Microsoft.Xna.Framework.Color.Black);
+        targetHeight = target.Height;
+        try
+        {
+            foreach (var command in list.Commands)
+                Execute(command);
+        }
+        finally
+        {
+            quads.Flush();
+            EndText();
+            textures.EndFrame();
+        }
+    }
+
+    private void Execute(DrawCommand command)
+    {
+        switch (command)
+        {
+            case CameraDrawCommand pass:
+                quads.Flush();
+                EndText();
+                if (pass.ClearsColor)
+                    device.Clear(pass.BackgroundColor.ToXna());
+                break;
+            case SpriteDrawCommand sprite:
+                EndText();
+                AddSprite(sprite);
+                break;
+            case TextDrawCommand words:
+                quads.Flush();
+                BeginText();
+                DrawText(words);
+                break;
+        }
+    }
+
+    private void AddSprite(SpriteDrawCommand sprite)
+    {
+        for (var i = 0; i < 4; i++)
+            corners[i] = ToTarget(sprite.Corners[i]);
+
+        // Uploads put the top row first, so v turns over with the rows.
+        var (u0, u1) = (sprite.UvMin.X, sprite.UvMax.X);
+        var (v0, v1) = (1f - sprite.UvMin.Y, 1f - sprite.UvMax.Y);
+        uvs[0] = new XnaVector2(u0, v0);
+        uvs[1] = new XnaVector2(u1, v0);
+        uvs[2] = new XnaVector2(u1, v1);
+        uvs[3] = new XnaVector2(u0, v1);
+        quads.Add(textures.Get(sprite.Texture), SamplerFor(sprite.Texture), sprite.Color.ToXna(), corners, uvs);
+    }
+
+    private void DrawText(TextDrawCommand words)
+    {
+        // Counter-clockwise on a y-up screen is clockwise-negative on the y-down target.
+        var rotation = -words.Rotation * Mathf.Deg2Rad;
+        text.Draw(batch, words.Text, ToTarget(words.Position), rotation, new XnaVector2(words.EmPixels.X, words.EmPixels.Y),
+            words.Alignment, words.Color.ToXnaPremultiplied());
+    }
+
+    private XnaVector2 ToTarget(System.Numerics.Vector2 screen) => new(screen.X, targetHeight - screen.Y);
+
+    private static SamplerState SamplerFor(Engine.Texture2D texture) => (texture.filterMode, texture.wrapMode) switch
+    {
+        (FilterMode.Point, TextureWrapMode.Repeat) => SamplerState.PointWrap,
+        (FilterMode.Point, _) => SamplerState.PointClamp,
+        (_, TextureWrapMode.Repeat) => SamplerState.LinearWrap,
+        _ => SamplerState.LinearClamp,
+    };
+
+    private void BeginText()
+    {
+        if (textBatchOpen)
+            return;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        textBatchOpen = true;
+    }
+
+    private void EndText()
+    {
+        if (!textBatchOpen)
+            return;
+        textBatchOpen = false;
+        batch.End();
+    }
+}

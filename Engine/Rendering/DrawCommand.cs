@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>
+/// One step of drawing a frame. Positions are virtual-screen pixels, origin bottom-left, y up; the
+/// host that executes the list converts them to its own target once.
+/// </summary>
+public abstract record DrawCommand;

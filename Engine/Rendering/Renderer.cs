@@ -1,0 +1,41 @@
+namespace Engine;
+
+/// <summary>
+/// Something cameras draw in the world. Renderers draw sorting layer by sorting layer (in the
+/// project's order), then by sorting order, then farther ones first, then in creation order.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private int sortingLayer;
+
+    protected Renderer()
+    {
+        sceneObject.Context.Rendering.Register(this);
+    }
+
+    /// <summary>The sorting layer's name; a name the project does not have puts the renderer on "Default".</summary>
+    public string sortingLayerName
+    {
+        get
+        {
+            var names = SortingLayerNames;
+            return sortingLayer < names.Count ? names[sortingLayer] : ProjectSettings.DefaultSortingLayer;
+        }
+        set => sortingLayer = SortingLayer.NameToId(value);
+    }
+
+    /// <summary>The sorting layer's id (its position in the project's order); an unknown id puts the renderer on "Default".</summary>
+    public int sortingLayerID
+    {
+        get => sortingLayer;
+        set => sortingLayer = value >= 0 && value < SortingLayerNames.Count ? value : 0;
+    }
+
+    /// <summary>The order within the sorting layer; higher draws later, on top.</summary>
+    public int sortingOrder { get; set; }
+
+    private IReadOnlyList<string> SortingLayerNames => sceneObject.Context.ProjectSettings.SortingLayers;
+
+    /// <summary>Adds what this renderer shows through <paramref name="camera"/>; nothing when there is nothing to show.</summary>
+    internal abstract void AddDrawCommands(Camera camera, DrawList list);
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Text standing in the world at its transform: the block of lines is centred vertically on the
+/// transform's position and its lines line up on it as <see cref="alignment"/> says. At character
+/// size 1 ten points of font size make one world unit of em; the transform's scale and rotation apply.
+/// </summary>
+public sealed class WorldText : Renderer
+{
+    /// <summary>The size used when <see cref="fontSize"/> is 0.</summary>
+    public const int DefaultFontSize = 16;
+
+    private const float PointsPerUnit = 10f;
+
+    public string text { get; set; } = string.Empty;
+
+    /// <summary>The font; null draws with the built-in font.</summary>
+    public Font? font { get; set; }
+
+    /// <summary>Points; 0 takes <see cref="DefaultFontSize"/>.</summary>
+    public int fontSize { get; set; }
+
+    public Color color { get; set; } = Color.white;
+
+    public TextAlignment alignment { get; set; } = TextAlignment.Left;
+
+    /// <summary>Scales every character.</summary>
+    public float characterSize { get; set; } = 1f;
+
+    /// <summary>One em in world units, before the transform's scale.</summary>
+    internal float EmSize => (fontSize > 0 ? fontSize : DefaultFontSize) * characterSize / PointsPerUnit;
+
+    internal override void AddDrawCommands(Camera camera, DrawList list)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        var em = EmSize;
+        var anchor = ScreenPoint(camera, Vector3.Zero);
+        var across = ScreenPoint(camera, new Vector3(em, 0f, 0f)) - anchor;
+        var up = ScreenPoint(camera, new Vector3(0f, em, 0f)) - anchor;
+        if (across == Vector2.Zero || up == Vector2.Zero)
+            return;
+
+        // A mirrored transform turns the text's up side down within its turned frame.
+        var mirrored = across.X * up.Y - across.Y * up.X < 0f;
+        var emPixels = new Vector2(across.Length(), mirrored ? -up.Length() : up.Length());
+        var rotation = MathF.Atan2(across.Y, across.X) * Mathf.Rad2Deg;
+        list.Add(new TextDrawCommand(camera, this, text, font, anchor, rotation, emPixels, alignment, color));
+    }
+
+    private Vector2 ScreenPoint(Camera camera, Vector3 local)
+    {
+        var screen = camera.WorldToScreenPoint(transform.TransformPoint(local));
+        return new Vector2(screen.X, screen.Y);
+    }
+}

@@ -1,0 +1,68 @@
+using Engine;
+
+namespace Tarn.Framework.Modules.SaveModule;
+
+// Events, callbacks and debug lines.
+public abstract partial class BaseSaveData
+{
+    /// <summary>Info line in the store's debug form, written only with <c>debugMode</c> set.</summary>
+    protected void LogInfo(string info)
+    {
+        if (_saveSetting.debugMode)
+        {
+            Log.Info(DebugLine(info));
+        }
+    }
+
+    /// <summary>Error line in the store's debug form, written only with <c>debugMode</c> set.</summary>
+    protected void LogError(string info)
+    {
+        if (_saveSetting.debugMode)
+        {
+            Log.Error(DebugLine(info));
+        }
+    }
+
+    private string DebugLine(string info) => $"[Debug Slot_{_userId}]:{info}";
+
+    /// <summary>Calls every handler in turn; one that throws is logged and the others still run.</summary>
+    private void Raise(SuccessHandle? handlers, string? slotName)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList().Cast<SuccessHandle>())
+        {
+            try
+            {
+                handler(slotName);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, this);
+            }
+        }
+    }
+
+    private void Raise(ErrorHandle? handlers, string? slotName, string reason)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList().Cast<ErrorHandle>())
+        {
+            try
+            {
+                handler(slotName, reason);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, this);
+            }
+        }
+    }
+}

@@ -1,0 +1,80 @@
+namespace Engine.Tests;
+
+public sealed class ResourceAsyncTests : IDisposable
+{
+    private readonly HeadlessHost host = ContentHost.Over(new MemoryContentProvider()
+        .Add("Config/language.csv", "id,file\n")
+        .Add("Icon/key.png", new Texture2D(2, 2).EncodeToPNG()));
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void RequestIsDoneInALaterFrameWithTheSameObjectASyncLoadGives()
+    {
+        var request = Resources.LoadAsync<TextAsset>("Config/language");
+        Assert.False(request.isDone);
+        Assert.Null(request.asset);
+        Assert.True(host.StepUntilRead(() => request.isDone));
+        Assert.Equal(1f, request.progress);
+        Assert.Same(Resources.Load<TextAsset>("Config/language"), request.asset);
+    }
+
+    [Fact]
+    public void AlreadyLoadedAssetIsStillHandedOverInTheNextFrame()
+    {
+        var loaded = Resources.Load<Sprite>("Icon/key");
+        var request = Resources.LoadAsync<Sprite>("Icon/key");
+        var completions = 0;
+        request.completed += _ => completions++;
+        Assert.False(request.isDone);
+        host.Step();
+        Assert.True(request.isDone);
+        Assert.Same(loaded, request.asset);
+        Assert.Equal(1, completions);
+    }
+
+    [Theory]
+    [InlineData("Config/missing", 0)]
+    [InlineData("Icon/key", 0)]
+    [InlineData("../Config/language", 1)]
+    public void MissingOtherKindOrRefusedGiveANullAssetLater(string name, int errors)
+    {
+        var request = Resources.LoadAsync<TextAsset>(name);
+        Assert.False(request.isDone);
+        Assert.True(host.StepUntilRead(() => request.isDone));
+        Assert.Null(request.asset);
+        Assert.Equal(errors, host.Log.Errors.Count());
+    }
+
+    [Fact]
+    public async Task AwaitedRequestResumesWithItsAsset()
+    {
+        var request = Resources.LoadAsync("Icon/key");
+        var awaited = Task.Run(async () => await request);
+        Assert.True(host.StepUntilRead(() => request.isDone));
+        await awaited;
+        Assert.IsType<Texture2D>(request.asset);
+    }
+
+    [Fact]
+    public void UnloadingIsDoneInTheNextFrameAndTellsTheDeviceLayers()
+    {
+        var told = 0;
+        host.Context.ResourceStore.UnusedAssetsUnloaded += () => told++;
+        var operation = Resources.UnloadUnusedAssets();
+        Assert.Equal(1, told);
+        Assert.False(operation.isDone);
+        host.Step();
+        Assert.True(operation.isDone);
+    }
+
+    [Fact]
+    public void BackgroundFileReadDeliversBytesOnTheMainThread()
+    {
+        byte[]? received = null;
+        var done = false;
+        host.Context.ResourceStore.ReadFileInBackground("Config/language", ".csv", bytes => (received, done) = (bytes, true));
+        Assert.True(host.StepUntilRead(() => done));
+        Assert.Equal("id,file\n"u8.ToArray(), received);
+    }
+}
