@@ -29,7 +29,7 @@ public static class Program
             EngineSetup.Configure(context, options);
             using var game = new TarnGame(context, options);
             game.Run();
-            return 0;
+            return game.ScreenshotFailed ? Failed : 0;
         }
         catch (Exception e)
         {

@@ -34,6 +34,9 @@ internal sealed class TarnGame : Game
     private int framesDrawn;
     private bool screenshotWritten;
 
+    /// <summary>A screenshot was asked for and could not be written; the run then counts as failed.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     public TarnGame(EngineContext context, HostOptions options)
     {
         this.context = context;
@@ -183,7 +186,8 @@ internal sealed class TarnGame : Game
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            ScreenshotFailed = true;
+            Log.Error($"The screenshot could not be written to {path}: {e.Message}");
         }
     }
 

@@ -120,7 +120,7 @@ public sealed class Sequence : Tween
     {
         var forward = to >= head;
         head = to;
-        for (var i = 0; i < entries.Count; i++)
+        for (var i = 0; i < entries.Count && IsActive; i++)
         {
             var entry = entries[forward ? i : entries.Count - 1 - i];
             if (entry.Tween is { } tween)

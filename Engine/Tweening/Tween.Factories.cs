@@ -28,8 +28,8 @@ public abstract partial class Tween
     /// Kills every running tween or sequence whose target is <paramref name="target"/>, and every
     /// sequence holding a tween of that target (the whole sequence goes). Returns how many were killed.
     /// </summary>
-    public static int Kill(object target, bool complete = false) => EngineContext.Current.Tweens.Kill(target, complete);
+    public static int Kill(object? target, bool complete = false) => target is null ? 0 : EngineContext.Current.Tweens.Kill(target, complete);
 
     /// <summary>Whether a running tween or sequence animates <paramref name="target"/>.</summary>
-    public static bool IsTweening(object target) => EngineContext.Current.Tweens.IsTweening(target);
+    public static bool IsTweening(object? target) => target is not null && EngineContext.Current.Tweens.IsTweening(target);
 }

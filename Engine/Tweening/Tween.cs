@@ -247,6 +247,12 @@ public abstract partial class Tween
         isRendered = true;
         Render(from, pass);
         InvokeSafely(UpdateCallback, nameof(TweenSettings.OnUpdate));
+        if (!IsActive)
+        {
+            // Killed by its own update callback: a kill never completes.
+            return;
+        }
+
         if (!completes)
         {
             IsComplete = false;

@@ -6,7 +6,8 @@ namespace Engine;
 /// </summary>
 internal sealed class TweenCompletion
 {
-    private readonly TaskCompletionSource source = new();
+    // Continuations are posted to the engine thread, never run inside the tween step.
+    private readonly TaskCompletionSource source = GameTask.CreateSource();
     private readonly List<CancellationTokenRegistration> registrations = new();
 
     public Task Task => source.Task;
@@ -24,7 +25,19 @@ internal sealed class TweenCompletion
             return;
         }
 
-        registrations.Add(token.Register(() => KillWhereItStands(tween)));
+        var context = EngineContext.Current;
+        registrations.Add(token.Register(() =>
+        {
+            // Tweens belong to the engine thread; a token cancelled elsewhere kills in the next frame's inbox.
+            if (Environment.CurrentManagedThreadId == context.MainThreadId)
+            {
+                KillWhereItStands(tween);
+            }
+            else
+            {
+                context.PostToMainThread(() => KillWhereItStands(tween));
+            }
+        }));
     }
 
     public void Complete()

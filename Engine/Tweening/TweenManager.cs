@@ -21,10 +21,18 @@ internal sealed class TweenManager
         for (var i = 0; i < count; i++)
         {
             var tween = tweens[i];
-            if (tween.Owner is null && tween.IsPlaying)
+            if (tween.Owner is not null || !tween.IsPlaying)
             {
-                Step(tween, tween.IsUnscaled ? unscaledDelta : scaledDelta);
+                continue;
             }
+
+            if (HasDestroyedTarget(tween))
+            {
+                tween.Terminate();
+                continue;
+            }
+
+            Step(tween, tween.IsUnscaled ? unscaledDelta : scaledDelta);
         }
 
         tweens.RemoveAll(t => !t.IsActive || t.Owner is not null);
@@ -42,6 +50,17 @@ internal sealed class TweenManager
     }
 
     internal bool IsTweening(object target) => Running.Any(t => Targets(t, target));
+
+    /// <summary>Tweens keep running on inactive objects, but a destroyed target (or component owner) ends them.</summary>
+    private static bool HasDestroyedTarget(Tween tween) =>
+        IsDestroyed(tween.Target) || (tween is Sequence sequence && sequence.HasDestroyedTarget(IsDestroyed));
+
+    private static bool IsDestroyed(object? target) => target switch
+    {
+        Component component => component.IsDestroyed || component.sceneObject.IsDestroyed,
+        EngineObject engineObject => engineObject.IsDestroyed,
+        _ => false,
+    };
 
     private static bool Targets(Tween tween, object target) =>
         ReferenceEquals(tween.Target, target) || (tween is Sequence sequence && sequence.Contains(target));

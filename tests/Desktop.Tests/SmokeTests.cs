@@ -29,6 +29,36 @@ public sealed class SmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "logs", "player.log")), "The log did not go to the data folder.");
     }
 
+    [Fact]
+    public async Task AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        HostProcess.RequireDisplay();
+        var occupied = Directory.CreateDirectory(Path.Combine(folder, "shot.png")).FullName;
+
+        var result = await HostProcess.RunAsync("--frames", "2", "--screenshot", occupied, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("screenshot could not be written", result.Errors);
+    }
+
+    [Fact]
+    public async Task TerminationIsAnOrdinaryQuit()
+    {
+        HostProcess.RequireDisplay();
+        var log = Path.Combine(folder, "data", "logs", "player.log");
+
+        var result = await HostProcess.RunAsync(["--data-dir", Path.Combine(folder, "data")], async host =>
+        {
+            // The log file opens once the engine is set up, after the signal handlers are in place.
+            while (!File.Exists(log) && !host.HasExited)
+                await Task.Delay(100);
+            await Task.Delay(1000);
+            HostProcess.Terminate(host);
+        });
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode} instead of quitting.\n{result.Errors}");
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "0")]

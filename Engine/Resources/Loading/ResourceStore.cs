@@ -24,8 +24,8 @@ public sealed partial class ResourceStore
     public AssetLoaderRegistry Loaders { get; } = new();
 
     /// <summary>
-    /// Raised when unused assets are unloaded, after the cache let go of them: the desktop host frees
-    /// textures not drawn since, the audio layer frees data of clips nobody plays.
+    /// Raised when unused assets are unloaded, after the cache let go of them, so the device layers
+    /// can free what nothing uses any more (texture copies, clip data).
     /// </summary>
     public event Action? UnusedAssetsUnloaded;
 
@@ -77,22 +77,6 @@ public sealed partial class ResourceStore
         var file = Index.Find(name, extension);
         return file is null ? null : Read(file);
     }
-
-    private byte[]? Read(ContentFile file)
-    {
-        try
-        {
-            return provider.ReadFile(file.Path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            ReportUnreadable(file, exception);
-            return null;
-        }
-    }
-
-    private static void ReportUnreadable(ContentFile file, Exception exception) =>
-        Log.Error($"Resource file \"{file.Path}\" cannot be read: {exception.Message}");
 
     internal object? GetOrCreate(AssetSource source, BaseAssetLoader loader, Type kind)
     {
@@ -150,6 +134,22 @@ public sealed partial class ResourceStore
             cache.Put(found.Name, found.Kind, asset);
         return asset;
     }
+
+    private byte[]? Read(ContentFile file)
+    {
+        try
+        {
+            return provider.ReadFile(file.Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ReportUnreadable(file, exception);
+            return null;
+        }
+    }
+
+    private static void ReportUnreadable(ContentFile file, Exception exception) =>
+        Log.Error($"Resource file \"{file.Path}\" cannot be read: {exception.Message}");
 
     /// <summary>Where a request is served from; <see cref="Part"/> is set for "&lt;name&gt;/&lt;part&gt;".</summary>
     private readonly record struct Located(string Name, ContentFile File, BaseAssetLoader Loader, Type Kind, string? Part);

@@ -104,7 +104,7 @@ public sealed class GameCenter : EventDispatcher
     {
         Log.Info(LowMemoryStarted);
         DispatchEvent(EventName.LOW_MEMORY);
-        EngineContext.Current.ResourceStore.ReleaseUnused();
+        Resources.UnloadUnusedAssets();
         Log.Info(LowMemoryCleared);
     }
 }

@@ -2,8 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
-public sealed class EaseTests
+public sealed class EaseTests : HostFixture
 {
     private static readonly float[] Fractions = { 0f, 0.25f, 0.5f, 0.75f, 1f };
 
@@ -64,11 +63,10 @@ public sealed class EaseTests
     [Fact]
     public void A_tween_without_ease_follows_out_quad()
     {
-        var clock = new TweenClock();
         var value = 0f;
         Tween.To(() => value, v => value = v, 100f, 1f);
 
-        clock.Frames(30);
+        Host.StepFrames(30);
 
         Assert.Equal(75f, value, 3);
     }
@@ -76,27 +74,25 @@ public sealed class EaseTests
     [Fact]
     public void A_curve_ease_gives_the_curves_value_and_still_ends_exactly()
     {
-        var clock = new TweenClock();
         var value = 0f;
         var falling = AnimationCurve.Linear(0f, 1f, 1f, 0.5f);
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(falling);
 
-        clock.Frames(30);
+        Host.StepFrames(30);
         Assert.Equal(7.5f, value, 3);
 
-        clock.Frames(30);
+        Host.StepFrames(30);
         Assert.Equal(10f, value);
     }
 
     [Fact]
     public void A_flat_ended_curve_eases_in_and_out()
     {
-        var clock = new TweenClock();
         var value = 0f;
         Tween.To(() => value, v => value = v, 1f, 1f).SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
 
         // Hermite with flat ends is 3t^2 - 2t^3: 0.15625 at a quarter.
-        clock.Frames(15);
+        Host.StepFrames(15);
 
         Assert.Equal(0.15625f, value, 4);
     }

@@ -2,10 +2,8 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
-public sealed class SequenceTests
+public sealed class SequenceTests : HostFixture
 {
-    private readonly TweenClock clock = new();
     private readonly List<string> events = new();
     private int frame;
     private float a;
@@ -131,7 +129,7 @@ public sealed class SequenceTests
         var sequence = Tween.Sequence().Append(playing);
 
         Assert.Equal(0f, sequence.Duration);
-        Assert.Single(clock.Log.Warnings);
+        Assert.Single(Host.Log.Warnings);
     }
 
     private static ValueTween<float> Linear(Func<float> getter, Action<float> setter, float end, float duration) =>
@@ -144,7 +142,7 @@ public sealed class SequenceTests
         for (var i = 0; i < frames; i++)
         {
             frame++;
-            clock.Frames(1);
+            Host.StepFrames(1);
         }
     }
 }

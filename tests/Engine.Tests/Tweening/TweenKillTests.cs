@@ -2,10 +2,8 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
-public sealed class TweenKillTests
+public sealed class TweenKillTests : HostFixture
 {
-    private readonly TweenClock clock = new();
     private readonly object target = new();
     private float value;
 
@@ -20,7 +18,7 @@ public sealed class TweenKillTests
 
         for (var frame = 0; frame < 20; frame++)
         {
-            clock.Frames(1);
+            Host.StepFrames(1);
             finalValues.Add(value);
         }
 
@@ -37,12 +35,12 @@ public sealed class TweenKillTests
         Tween.To(() => value, v => value = v, 1f, 1f).SetTarget(target)
             .OnComplete(() => completed = true).OnKill(() => killed = true);
         var other = Tween.To(() => 0f, _ => { }, 1f, 5f);
-        clock.Frames(10);
+        Host.StepFrames(10);
         var standing = value;
 
         Assert.True(Tween.IsTweening(target));
         Assert.Equal(1, Tween.Kill(target));
-        clock.Frames(60);
+        Host.StepFrames(60);
 
         Assert.Equal(standing, value);
         Assert.False(completed);
@@ -71,12 +69,12 @@ public sealed class TweenKillTests
         var sequence = Tween.Sequence()
             .Append(Tween.To(() => other, v => other = v, 1f, 0.5f))
             .Append(Tween.To(() => value, v => value = v, 1f, 0.5f).SetTarget(target));
-        clock.Frames(10);
+        Host.StepFrames(10);
         var standing = other;
 
         Assert.True(Tween.IsTweening(target));
         Tween.Kill(target);
-        clock.Frames(120);
+        Host.StepFrames(120);
 
         Assert.False(sequence.IsActive);
         Assert.Equal(standing, other);
@@ -91,9 +89,48 @@ public sealed class TweenKillTests
 
         child.Kill();
         child.Complete();
-        clock.Frames(30);
+        Host.StepFrames(30);
 
         Assert.True(child.IsActive);
         Assert.InRange(value, 0.1f, 0.9f);
+    }
+
+    [Fact]
+    public void A_tween_killed_by_its_own_last_update_never_completes()
+    {
+        var completed = false;
+        ValueTween<float>? tween = null;
+        tween = Tween.To(() => value, v => value = v, 1f, 0f)
+            .OnUpdate(() => tween!.Kill())
+            .OnComplete(() => completed = true);
+
+        Host.Step();
+
+        Assert.False(tween.IsActive);
+        Assert.False(completed);
+    }
+
+    [Fact]
+    public void A_sequence_killed_by_its_callback_applies_nothing_after_it()
+    {
+        Sequence? sequence = null;
+        sequence = Tween.Sequence()
+            .AppendCallback(() => sequence!.Kill())
+            .Append(Tween.To(() => value, v => value = v, 1f, 0f));
+
+        Host.Step();
+
+        Assert.False(sequence.IsActive);
+        Assert.Equal(0f, value);
+    }
+
+    [Fact]
+    public void Killing_by_a_null_target_kills_nothing()
+    {
+        var untargeted = Tween.To(() => value, v => value = v, 1f, 1f);
+
+        Assert.Equal(0, Tween.Kill(null));
+        Assert.False(Tween.IsTweening(null));
+        Assert.True(untargeted.IsActive);
     }
 }

@@ -2,10 +2,8 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
-public sealed class TweenLoopTests
+public sealed class TweenLoopTests : HostFixture
 {
-    private readonly TweenClock clock = new();
     private float value = 2f;
 
     [Theory]
@@ -18,10 +16,10 @@ public sealed class TweenLoopTests
         var completions = 0;
         var tween = Tween.To(() => value, v => value = v, 5f, 0.25f).SetLoops(loops, loopType).OnComplete(() => completions++);
 
-        clock.Frames(15 * loops - 1);
+        Host.StepFrames(15 * loops - 1);
         Assert.True(tween.IsActive);
 
-        clock.Frames(1);
+        Host.StepFrames(1);
         Assert.Equal(expectedEnd, value);
         Assert.Equal(1, completions);
         Assert.False(tween.IsActive);
@@ -35,7 +33,7 @@ public sealed class TweenLoopTests
     {
         Tween.To(() => value, v => value = v, 5f, 0.5f).SetLoops(2, loopType).SetEase(Ease.Linear);
 
-        clock.Frames(45);
+        Host.StepFrames(45);
 
         Assert.Equal(expectedMidway, value, 3);
     }
@@ -46,7 +44,7 @@ public sealed class TweenLoopTests
         var completed = false;
         var tween = Tween.To(() => value, v => value = v, 5f, 0.1f).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed = true);
 
-        clock.Frames(600);
+        Host.StepFrames(600);
 
         Assert.True(tween.IsPlaying);
         Assert.False(completed);

@@ -2,10 +2,8 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
-public sealed class TweenTimingTests
+public sealed class TweenTimingTests : HostFixture
 {
-    private readonly TweenClock clock = new();
     private float alpha = 1f;
     private int completions;
 
@@ -14,16 +12,16 @@ public sealed class TweenTimingTests
     {
         var fade = Fade(0.3f);
 
-        clock.Frames(17);
+        Host.StepFrames(17);
         Assert.True(alpha > 0f);
         Assert.Equal(0, completions);
 
-        clock.Frames(1);
+        Host.StepFrames(1);
         Assert.Equal(0f, alpha);
         Assert.Equal(1, completions);
         Assert.False(fade.IsActive);
 
-        clock.Frames(5);
+        Host.StepFrames(5);
         Assert.Equal(1, completions);
     }
 
@@ -34,7 +32,8 @@ public sealed class TweenTimingTests
     {
         var fade = Fade(0.3f).SetUnscaled(unscaled);
 
-        clock.Frames(60, timeScale: 0f);
+        Time.timeScale = 0f;
+        Host.StepFrames(60);
 
         Assert.Equal(expectedAlpha, alpha);
         Assert.Equal(expectedDone, !fade.IsActive);
@@ -46,11 +45,11 @@ public sealed class TweenTimingTests
         var sets = 0;
         Tween.To(() => alpha, v => { alpha = v; sets++; }, 0f, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
 
-        clock.Frames(29);
+        Host.StepFrames(29);
         Assert.Equal(0, sets);
 
         alpha = 0.5f;
-        clock.Frames(16);
+        Host.StepFrames(16);
         Assert.Equal(0.25f, alpha, 3);
     }
 
@@ -61,10 +60,10 @@ public sealed class TweenTimingTests
     {
         Fade(0f).SetDelay(delay);
 
-        clock.Frames(framesToEnd - 1);
+        Host.StepFrames(framesToEnd - 1);
         Assert.Equal(1f, alpha);
 
-        clock.Frames(1);
+        Host.StepFrames(1);
         Assert.Equal(0f, alpha);
         Assert.Equal(1, completions);
     }
@@ -74,7 +73,7 @@ public sealed class TweenTimingTests
     {
         var fade = Fade(0.1f).SetAutoKill(false);
 
-        clock.Frames(30);
+        Host.StepFrames(30);
         fade.Complete();
 
         Assert.True(fade.IsActive);
@@ -89,14 +88,14 @@ public sealed class TweenTimingTests
     public void A_paused_tween_holds_until_played()
     {
         var fade = Fade(0.3f).SetEase(Ease.Linear);
-        clock.Frames(9);
+        Host.StepFrames(9);
 
         fade.Pause();
-        clock.Frames(30);
+        Host.StepFrames(30);
         Assert.Equal(0.5f, alpha, 3);
 
         fade.Play();
-        clock.Frames(9);
+        Host.StepFrames(9);
         Assert.Equal(0f, alpha);
     }
 
@@ -109,12 +108,12 @@ public sealed class TweenTimingTests
             .OnComplete(() => throw new InvalidOperationException("complete"))
             .OnKill(() => killed = true);
 
-        clock.Frames(6);
+        Host.StepFrames(6);
 
         Assert.Equal(0f, alpha);
         Assert.True(killed);
-        Assert.Contains(clock.Log.Errors, e => e.Contains("complete"));
-        Assert.Contains(clock.Log.Errors, e => e.Contains("update"));
+        Assert.Contains(Host.Log.Errors, e => e.Contains("complete"));
+        Assert.Contains(Host.Log.Errors, e => e.Contains("update"));
     }
 
     [Fact]
@@ -122,10 +121,10 @@ public sealed class TweenTimingTests
     {
         var tween = Tween.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f);
 
-        clock.Frames(10);
+        Host.StepFrames(10);
 
         Assert.False(tween.IsActive);
-        Assert.Single(clock.Log.Errors);
+        Assert.Single(Host.Log.Errors);
     }
 
     private ValueTween<float> Fade(float duration) =>

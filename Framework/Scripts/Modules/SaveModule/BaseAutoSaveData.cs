@@ -1,18 +1,27 @@
 using Engine;
+using Tarn.Framework.Core;
+using Tarn.Framework.Core.Events;
 
 namespace Tarn.Framework.Modules.SaveModule;
 
 /// <summary>
 /// The automatic-save layer of a store: every write or deletion marks the store changed, and the
-/// store writes itself at most once per save interval while something changed. A load that
-/// succeeds writes the data back at once.
+/// store writes itself at most once per save interval while something changed, checked every
+/// frame on the frame driver. A load that succeeds writes the data back at once. When the
+/// application quits, pauses or loses the focus, a store whose load succeeded saves at once,
+/// whether marked or not, so nothing changed within the last interval is lost.
 /// </summary>
 public abstract class BaseAutoSaveData : BaseSaveData
 {
+    private static readonly string[] FlushEvents =
+        [EventName.APPLICATION_Quit, EventName.APPLICATION_PAUSE, EventName.APPLICATION_LOST_FOCUS];
+
     protected bool isDirty;
 
     /// <summary>Scaled game time, in seconds, from which the next automatic save may run.</summary>
     protected float nextSaveTime;
+
+    private GameCenter? flushCenter;
 
     protected BaseAutoSaveData(string? userId, BaseSaveSetting? setting)
         : base(userId, setting)
@@ -52,6 +61,20 @@ public abstract class BaseAutoSaveData : BaseSaveData
 
     protected override void OnLoadDataHandle(string? slotName)
     {
+    }
+
+    protected override void OnInitHandle()
+    {
+        base.OnInitHandle();
+        Visitor.Driver?.AddFrameUpdate(UpdateHandle);
+        FollowGameCenter();
+    }
+
+    protected override void OnDestroyHandle()
+    {
+        base.OnDestroyHandle();
+        Visitor.Driver?.RemoveFrameUpdate(UpdateHandle);
+        BindFlush(null);
     }
 
     protected override void OnLoadDataSuccessHandle()
@@ -101,6 +124,7 @@ public abstract class BaseAutoSaveData : BaseSaveData
     /// </summary>
     protected void UpdateHandle()
     {
+        FollowGameCenter();
         if (HasDataPrepared && IsDirty && !IsBusy && Time.time >= nextSaveTime)
         {
             SaveDataNow();
@@ -112,5 +136,33 @@ public abstract class BaseAutoSaveData : BaseSaveData
     /// <summary>Runs every frame after the automatic-save check.</summary>
     protected virtual void OnUpdateHandle()
     {
+    }
+
+    /// <summary>The launcher may store the game centre after a store was made, or replace it.</summary>
+    private void FollowGameCenter()
+    {
+        if (!ReferenceEquals(flushCenter, Visitor.GameCenter))
+        {
+            BindFlush(Visitor.GameCenter);
+        }
+    }
+
+    private void BindFlush(GameCenter? center)
+    {
+        foreach (var eventName in FlushEvents)
+        {
+            flushCenter?.RemoveListener(eventName, FlushHandle);
+            center?.AddListener(eventName, FlushHandle);
+        }
+
+        flushCenter = center;
+    }
+
+    private void FlushHandle()
+    {
+        if (HasDataPrepared)
+        {
+            SaveDataNow();
+        }
     }
 }

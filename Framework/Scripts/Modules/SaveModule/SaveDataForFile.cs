@@ -192,7 +192,7 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
     /// Reads the file's map as JSON text: the text itself, or the text inside the legacy byte form,
     /// which is told apart by its content. Returns why the file cannot be used, or null.
     /// </summary>
-    private static string? ReadMapText(string path, out string json)
+    private string? ReadMapText(string path, out string json)
     {
         json = string.Empty;
         try
@@ -204,7 +204,17 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
                 return string.Empty;
             }
 
-            json = SaveFileMap.IsLegacyBytes(text) ? SaveFileMap.FromLegacyBytes(bytes) : text.TrimStart('\uFEFF');
+            if (SaveFileMap.IsLegacyBytes(text))
+            {
+                LogInfo("读取byte存档成功：" + path + "===数据量:" + bytes.Length);
+                json = SaveFileMap.FromLegacyBytes(bytes);
+            }
+            else
+            {
+                json = text.TrimStart('\uFEFF');
+                LogInfo("读取txt存档成功：" + path + "===数据量:" + json.Length);
+            }
+
             SaveFileMap.Parse(json);
             return null;
         }

@@ -1,0 +1,70 @@
+using Engine;
+
+namespace Engine.Tests.Tweening;
+
+public sealed class RenderingTweenTests : HostFixture
+{
+    private readonly SpriteRenderer sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>()!;
+
+    [Theory]
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 0f, true)]
+    [InlineData(false, 1f, true)]
+    public void A_fade_ends_at_exactly_zero_unless_scaled_time_stands_still(bool unscaled, float timeScale, bool faded)
+    {
+        sprite.color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        Time.timeScale = timeScale;
+
+        sprite.FadeTo(0f, 0.3f).SetUnscaled(unscaled);
+        Host.StepFrames(18);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, faded ? 0f : 1f), sprite.color);
+    }
+
+    [Fact]
+    public void Plain_colour_tweens_on_one_renderer_leave_the_newest_colour()
+    {
+        sprite.color = Color.black;
+
+        sprite.ColorTo(Color.red, 0.3f);
+        sprite.ColorTo(Color.blue, 0.3f);
+        Host.StepFrames(18);
+
+        Assert.Equal(Color.blue, sprite.color);
+    }
+
+    [Fact]
+    public void Blendable_colour_tweens_on_one_renderer_add_their_changes()
+    {
+        sprite.color = Color.black;
+
+        sprite.BlendableColorTo(Color.red, 0.3f);
+        sprite.BlendableColorTo(Color.blue, 0.2f);
+        Host.StepFrames(18);
+
+        AssertColor(new Color(1f, 0f, 1f, 1f), sprite.color);
+    }
+
+    [Fact]
+    public void A_camera_zooms_to_its_size_and_is_the_target_of_its_zoom()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>()!;
+        camera.orthographicSize = 5f;
+
+        camera.OrthoSizeTo(4f, 0.5f);
+        Host.StepFrames(10);
+        Assert.True(Tween.IsTweening(camera));
+        Host.StepFrames(20);
+
+        Assert.Equal(4f, camera.orthographicSize);
+        Assert.False(Tween.IsTweening(camera));
+    }
+
+    private static void AssertColor(Color expected, Color actual)
+    {
+        Assert.Equal(expected.r, actual.r, 1e-5f);
+        Assert.Equal(expected.g, actual.g, 1e-5f);
+        Assert.Equal(expected.b, actual.b, 1e-5f);
+        Assert.Equal(expected.a, actual.a, 1e-5f);
+    }
+}
