@@ -378,8 +378,8 @@ internal sealed class SceneFileReader : ContentValueReader
     private object SetAlong(object container, List<(string Field, int[] Indices)> steps, int step, JToken value)
     {
         var (name, indices) = steps[step];
-        var field = SerializableFields.Find(container.GetType(), name) ?? throw Fault($"{container.GetType().Name} has no field \"{name}\"");
-        field.SetValue(container, Descend(field.GetValue(container), field.FieldType, indices, 0, steps, step, value));
+        var member = DataMembers.Find(container.GetType(), name) ?? throw Fault($"{container.GetType().Name} has no field \"{name}\"");
+        member.SetValue(container, Descend(member.GetValue(container), member.Type, indices, 0, steps, step, value));
         return container;
     }
 

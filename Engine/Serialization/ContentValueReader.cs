@@ -86,16 +86,16 @@ internal class ContentValueReader
 
     private void ReadField(object target, Type type, JProperty property)
     {
-        var field = SerializableFields.Find(type, property.Name);
+        var member = DataMembers.Find(type, property.Name);
         fieldPath.Add(fieldPath.Count == 0 ? property.Name : "." + property.Name);
         try
         {
-            if (field is null)
+            if (member is null)
             {
                 throw Fault($"{type.Name} has no such field");
             }
 
-            field.SetValue(target, Read(property.Value, field.FieldType, field.GetValue(target)));
+            member.SetValue(target, Read(property.Value, member.Type, member.GetValue(target)));
         }
         finally
         {
