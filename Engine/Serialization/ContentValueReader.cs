@@ -40,6 +40,9 @@ internal class ContentValueReader
     /// <summary>Sets the fields named in <paramref name="fields"/> on <paramref name="target"/>; an unknown name is a fault.</summary>
     public void ReadFields(object target, JObject fields) => ReadFields(target, fields, skipKind: false);
 
+    /// <summary>Like <see cref="ReadFields(object, JObject)"/> for a record's object, whose "$kind" names its type.</summary>
+    public void ReadFieldsOfRecord(object target, JObject fields) => ReadFields(target, fields, skipKind: true);
+
     /// <summary>The value of <paramref name="token"/> as <paramref name="type"/>; <paramref name="current"/> is kept where a value only adds to it.</summary>
     public object? Read(JToken token, Type type, object? current = null)
     {

@@ -61,10 +61,10 @@ public sealed class SettingsAssetTests : ContentFixture
     public void APolymorphicListLoadsEachKindIntoOneSharedInstance()
     {
         Add("TagSettings.asset.json", """
-            {"type": "TagSettings", "fields": {"mode": "Walk", "rules": [
+            {"mode": "Walk", "rules": [
               {"$kind": "ColorRule", "tag": "red", "color": "FF0000FF"},
               {"$kind": "SizeRule", "tag": "big", "size": 40},
-              {"$kind": "Engine.Tests.Settings.SourceRule", "tag": "text", "source": {"asset": "Texts/hello"}}]}}
+              {"$kind": "Engine.Tests.Settings.SourceRule", "tag": "text", "source": {"asset": "Texts/hello"}}]}
             """);
 
         var settings = Resources.Load<TagSettings>("TagSettings")!;
@@ -80,18 +80,27 @@ public sealed class SettingsAssetTests : ContentFixture
         Assert.Equal(new[] { "TagSettings.Awake", "TagSettings.OnEnable" }, Journal);
     }
 
+    [Fact]
+    public void AnAssetNamedOtherwiseNamesItsTypeInKind()
+    {
+        Add("Presets/Loud.asset.json", """{"$kind": "TagSettings", "mode": "Run"}""");
+
+        Assert.Equal(Mode.Run, Resources.Load<TagSettings>("Presets/Loud")!.mode);
+        Assert.Equal("Loud", Resources.Load<TagSettings>("Presets/Loud")!.name);
+    }
+
     [Theory]
-    [InlineData("""{"type": "TagSettings", "fields": {"rules": [{"tag": "x"}]}}""", "\"$kind\"")]
-    [InlineData("""{"type": "TagSettings", "fields": {"fallback": {"tag": "x"}}}""", "\"$kind\"")]
-    [InlineData("""{"type": "TagSettings", "fields": {"rules": [{"$kind": "System.Diagnostics.Process"}]}}""", "unknown type \"System.Diagnostics.Process\"")]
-    [InlineData("""{"type": "TagSettings", "fields": {"rules": [{"$kind": "Probe"}]}}""", "is not a kind of TagRule")]
-    [InlineData("""{"type": "TagSettings", "fields": {"rules": [{"$kind": "Step"}]}}""", "is not a kind of TagRule")]
-    [InlineData("""{"type": "System.IO.File"}""", "unknown type")]
-    [InlineData("""{"type": "Probe"}""", "not a settings asset type")]
-    [InlineData("""{"type": "TagSettings", "extra": 1}""", "unknown key \"extra\"")]
-    [InlineData("""{"type": "TagSettings", "fields": {"prefab": {"ref": "x"}}}""", "only in scenes and templates")]
-    [InlineData("""{"type": "TagSettings", "fields": {"mode": 1.5}}""", "field \"mode\"")]
-    [InlineData("""{"type": """, "not valid JSON")]
+    [InlineData("""{"rules": [{"tag": "x"}]}""", "\"$kind\"")]
+    [InlineData("""{"fallback": {"tag": "x"}}""", "\"$kind\"")]
+    [InlineData("""{"rules": [{"$kind": "System.Diagnostics.Process"}]}""", "unknown type \"System.Diagnostics.Process\"")]
+    [InlineData("""{"rules": [{"$kind": "Probe"}]}""", "is not a kind of TagRule")]
+    [InlineData("""{"rules": [{"$kind": "Step"}]}""", "is not a kind of TagRule")]
+    [InlineData("""{"$kind": "System.IO.File"}""", "unknown type")]
+    [InlineData("""{"$kind": "Probe"}""", "not a settings asset type")]
+    [InlineData("""{"extra": 1}""", "TagSettings has no such field")]
+    [InlineData("""{"prefab": {"ref": "x"}}""", "only in scenes and templates")]
+    [InlineData("""{"mode": 1.5}""", "field \"mode\"")]
+    [InlineData("""{"mode": """, "not valid JSON")]
     public void AFaultFailsTheLoadWithAnErrorNamingTheFile(string file, string fault)
     {
         Add("TagSettings.asset.json", file);
@@ -107,7 +116,7 @@ public sealed class SettingsAssetTests : ContentFixture
     [Fact]
     public void QuitGivesDisableThenDestroy()
     {
-        Add("TagSettings.asset.json", """{"type": "TagSettings"}""");
+        Add("TagSettings.asset.json", "{}");
         var settings = Resources.Load<TagSettings>("TagSettings")!;
         Journal.Clear();
 
