@@ -32,7 +32,7 @@ public static class ContentCheck
         {
             switch (file.Extension)
             {
-                case EngineContext.SceneExtension:
+                case SceneManager.SceneExtension:
                     CheckScene(store, file);
                     break;
                 case ".prefab.json":
@@ -47,11 +47,11 @@ public static class ContentCheck
 
     private static void CheckScene(ResourceStore store, ContentFile file)
     {
-        var folder = EngineContext.ScenesFolder + "/";
+        var folder = SceneManager.ScenesFolder + "/";
         var sceneName = file.Name.StartsWith(folder, StringComparison.Ordinal) ? file.Name[folder.Length..] : "";
         if (sceneName.Length == 0 || sceneName.Contains('/'))
         {
-            Log.Error($"{file.Path}: scenes load only from the \"{EngineContext.ScenesFolder}/\" folder itself, so this file can never load");
+            Log.Error($"{file.Path}: scenes load only from the \"{SceneManager.ScenesFolder}/\" folder itself, so this file can never load");
             return;
         }
 

@@ -100,6 +100,11 @@ internal class ContentValueReader
 
             member.SetValue(target, Read(property.Value, member.Type, member.GetValue(target)));
         }
+        catch (System.Reflection.TargetInvocationException refused) when (refused.InnerException is not null)
+        {
+            // An engine component's property may refuse a value (a negative count, say).
+            throw Fault(refused.InnerException.Message);
+        }
         finally
         {
             fieldPath.RemoveAt(fieldPath.Count - 1);
