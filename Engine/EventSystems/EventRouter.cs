@@ -20,6 +20,7 @@ internal sealed partial class EventRouter
     public EventRouter(EngineContext context)
     {
         this.context = context;
+        context.Loop.EventDispatch.Add("event system", Dispatch);
     }
 
     /// <summary>The first live event system component; one is made on a new object when there is none.</summary>
@@ -37,6 +38,12 @@ internal sealed partial class EventRouter
             return made;
         }
     }
+
+    /// <summary>
+    /// The objects of the 2D colliders at a world point on the given layers, topmost first: what the
+    /// physics ray casters see. Empty until the physics module answers it.
+    /// </summary>
+    public Func<Vector2, int, IReadOnlyList<SceneObject>> ScenePointQuery { get; set; } = static (_, _) => Array.Empty<SceneObject>();
 
     public SceneObject? Selected => EngineObject.IsAlive(selected) ? selected : null;
 
@@ -65,7 +72,7 @@ internal sealed partial class EventRouter
         selecting = true;
         try
         {
-            var data = eventData ?? new BaseEventData(CurrentSystem);
+            var data = eventData ?? new BaseEventData();
             selected = next;
             ExecuteEvents.Execute(previous, data, EventKind.Deselect);
             ExecuteEvents.Execute(next, data, EventKind.Select);
@@ -73,6 +80,18 @@ internal sealed partial class EventRouter
         finally
         {
             selecting = false;
+        }
+    }
+
+    /// <summary>The frame's event step: keys to the selection first, then touches, then the mouse.</summary>
+    private void Dispatch()
+    {
+        var input = context.InputDevices;
+        ProcessNavigation(input);
+        ProcessTouches(input);
+        if (input.MousePresent)
+        {
+            ProcessMouse(input);
         }
     }
 
@@ -99,7 +118,7 @@ internal sealed partial class EventRouter
     public List<RaycastResult> RaycastAll(Vector2 position)
     {
         var results = new List<RaycastResult>();
-        RaycastAll(new PointerEventData(CurrentSystem) { position = position }, results);
+        RaycastAll(new PointerEventData() { position = position }, results);
         return results;
     }
 }
