@@ -13,6 +13,9 @@ public static class EventJournal
     /// <summary>The component of each entry, to check the order of handlers on one object.</summary>
     public static List<Component> Receivers { get; } = new();
 
+    /// <summary>The dragged object as the last drop handler saw it.</summary>
+    public static SceneObject? LastDropped { get; private set; }
+
     public static void Note(Component receiver, EventKind kind, BaseEventData data)
     {
         Entries.Add($"{receiver.sceneObject.name}.{kind}");
@@ -20,6 +23,7 @@ public static class EventJournal
         if (data is PointerEventData pointer)
         {
             LastPointerData[kind] = pointer;
+            LastDropped = kind == EventKind.Drop ? pointer.pointerDrag : LastDropped;
         }
     }
 
@@ -28,6 +32,7 @@ public static class EventJournal
         Entries.Clear();
         Receivers.Clear();
         LastPointerData.Clear();
+        LastDropped = null;
     }
 }
 
