@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Desktop.Input;
 using Desktop.Platform;
 using Desktop.Rendering;
 using Engine;
@@ -29,6 +30,7 @@ internal sealed class TarnGame : Game
     private TextureCache? textures;
     private QuadBatch? quads;
     private DrawListExecutor? executor;
+    private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -62,6 +64,7 @@ internal sealed class TarnGame : Game
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        input = new DesktopInput(Window, context);
         StartupCard.Build(context);
         realTime.Start();
     }
@@ -74,6 +77,7 @@ internal sealed class TarnGame : Game
             ApplyFrameRate();
             screenSaver.Apply(context.Screen.SleepTimeout);
             UpdatePause();
+            input?.PollMouse(screen!.Box);
             TickEngine();
             if (quitCarriedOut)
                 Quit();
@@ -196,6 +200,7 @@ internal sealed class TarnGame : Game
         windowModes.Detach();
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
+        input?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();
