@@ -16,5 +16,6 @@ public static class BuiltInLoaders
         registry.Register(new AnimationCurveLoader());
         registry.Register(new SettingsAssetLoader());
         registry.Register(new TemplateLoader());
+        registry.Register(new MaterialLoader());
     }
 }
