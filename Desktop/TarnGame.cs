@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Desktop.Audio;
 using Desktop.Platform;
 using Desktop.Rendering;
 using Engine;
@@ -29,6 +30,7 @@ internal sealed class TarnGame : Game
     private TextureCache? textures;
     private QuadBatch? quads;
     private DrawListExecutor? executor;
+    private DesktopAudioOutput? audio;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -62,6 +64,7 @@ internal sealed class TarnGame : Game
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        audio = DesktopAudioOutput.TryStart(context);
         StartupCard.Build(context);
         realTime.Start();
     }
@@ -196,6 +199,7 @@ internal sealed class TarnGame : Game
         windowModes.Detach();
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
+        audio?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();
