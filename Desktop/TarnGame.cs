@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Desktop.Audio;
 using Desktop.Input;
 using Desktop.Platform;
 using Desktop.Rendering;
@@ -31,6 +32,7 @@ internal sealed class TarnGame : Game
     private QuadBatch? quads;
     private DrawListExecutor? executor;
     private DesktopInput? input;
+    private DesktopAudioOutput? audio;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -65,6 +67,7 @@ internal sealed class TarnGame : Game
         quads = new QuadBatch(GraphicsDevice);
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
         input = new DesktopInput(Window, context);
+        audio = DesktopAudioOutput.TryStart(context);
         StartupCard.Build(context);
         realTime.Start();
     }
@@ -201,6 +204,7 @@ internal sealed class TarnGame : Game
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
         input?.Dispose();
+        audio?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();

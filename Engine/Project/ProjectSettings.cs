@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// The project's tables from "ProjectSettings.json" in the content root: the scene list (the first
 /// is where the game starts), the 32 physics layers by number, the sorting layers in drawing order
-/// ("Default" first) and the tags. Content without the file gets the engine's own entries only.
+/// ("Default" first), the tags and the pairs of layers whose colliders never touch. Content without
+/// the file gets the engine's own entries only.
 /// </summary>
 public sealed class ProjectSettings
 {
@@ -16,12 +17,13 @@ public sealed class ProjectSettings
     private static readonly string[] EngineTags = { "Untagged", "MainCamera" };
     private static readonly string[] EngineLayers = { "Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI" };
 
-    private ProjectSettings(IReadOnlyList<string> scenes, IReadOnlyList<string> layers, IReadOnlyList<string> sortingLayers, IReadOnlyList<string> tags)
+    private ProjectSettings(IReadOnlyList<string> scenes, IReadOnlyList<string> layers, IReadOnlyList<string> sortingLayers, IReadOnlyList<string> tags, IReadOnlyList<(int, int)> ignoredLayerCollisions)
     {
         Scenes = scenes;
         Layers = layers;
         SortingLayers = sortingLayers;
         Tags = tags;
+        IgnoredLayerCollisions = ignoredLayerCollisions;
     }
 
     /// <summary>Scene names in build order; the host loads the first at start.</summary>
@@ -35,6 +37,9 @@ public sealed class ProjectSettings
 
     /// <summary>Every tag an object may carry, the engine's "Untagged" and "MainCamera" first.</summary>
     public IReadOnlyList<string> Tags { get; }
+
+    /// <summary>Pairs of layer numbers whose 2D colliders give no contacts; every other pair of layers collides.</summary>
+    public IReadOnlyList<(int, int)> IgnoredLayerCollisions { get; }
 
     /// <summary>The engine's own layers, sorting layer and tags, for content without a settings file.</summary>
     public static ProjectSettings EngineDefaults { get; } = From(new FileForm());
@@ -69,7 +74,25 @@ public sealed class ProjectSettings
         if (file.SortingLayers is { Length: > 0 } given && given[0] != DefaultSortingLayer)
             Log.Warning($"\"{FileName}.json\": the sorting layer \"{DefaultSortingLayer}\" comes first");
         var tags = EngineTags.Concat(file.Tags ?? Array.Empty<string>()).Where(t => !string.IsNullOrEmpty(t)).Distinct(StringComparer.Ordinal);
-        return new ProjectSettings(file.Scenes ?? Array.Empty<string>(), layers, sorting.Distinct(StringComparer.Ordinal).ToArray(), tags.ToArray());
+        return new ProjectSettings(file.Scenes ?? Array.Empty<string>(), layers, sorting.Distinct(StringComparer.Ordinal).ToArray(), tags.ToArray(), IgnoredPairs(file.IgnoredLayerCollisions, layers));
+    }
+
+    /// <summary>Each entry names two layers; an entry naming a layer the project does not have is logged and skipped.</summary>
+    private static (int, int)[] IgnoredPairs(string[][]? entries, string[] layers)
+    {
+        var pairs = new List<(int, int)>();
+        foreach (var entry in entries ?? Array.Empty<string[]>())
+        {
+            var first = entry is { Length: 2 } ? Number(entry[0]) : -1;
+            var second = entry is { Length: 2 } ? Number(entry[1]) : -1;
+            if (first >= 0 && second >= 0)
+                pairs.Add((first, second));
+            else
+                Log.Error($"\"{FileName}.json\": an ignored layer collision must name two layers of the project; [{string.Join(", ", entry ?? Array.Empty<string>())}] is skipped");
+        }
+        return pairs.ToArray();
+
+        int Number(string? name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(layers, name);
     }
 
     /// <summary>The file as written; every part may be left out.</summary>
@@ -82,5 +105,7 @@ public sealed class ProjectSettings
         [JsonProperty("sortingLayers")] public string[]? SortingLayers { get; set; }
 
         [JsonProperty("tags")] public string[]? Tags { get; set; }
+
+        [JsonProperty("ignoredLayerCollisions")] public string[][]? IgnoredLayerCollisions { get; set; }
     }
 }

@@ -33,7 +33,10 @@ internal static class HostProcess
             Assert.Fail("No display: DISPLAY is not set. Run the tests under a display, for example `xvfb-run -a dotnet test`.");
     }
 
-    public static async Task<Result> RunAsync(params string[] arguments)
+    public static Task<Result> RunAsync(params string[] arguments) => RunAsync(arguments, whileRunning: null);
+
+    /// <summary>Runs the host; <paramref name="whileRunning"/> acts on the live process before the wait for its exit.</summary>
+    public static async Task<Result> RunAsync(string[] arguments, Func<Process, Task>? whileRunning)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -53,6 +56,8 @@ internal static class HostProcess
         using var timeout = new CancellationTokenSource(TimeLimit);
         try
         {
+            if (whileRunning is not null)
+                await whileRunning(process);
             await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
@@ -62,6 +67,13 @@ internal static class HostProcess
             Assert.Fail($"The host did not quit within {TimeLimit.TotalSeconds} s.\n{await output}\n{await errors}");
         }
         return new Result(process.ExitCode, await output, await errors);
+    }
+
+    /// <summary>Sends SIGTERM, as a service manager or `kill` does when it stops the game.</summary>
+    public static void Terminate(Process process)
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
     }
 
     private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";

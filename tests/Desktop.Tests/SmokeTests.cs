@@ -41,6 +41,24 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("screenshot could not be written", result.Errors);
     }
 
+    [Fact]
+    public async Task TerminationIsAnOrdinaryQuit()
+    {
+        HostProcess.RequireDisplay();
+        var log = Path.Combine(folder, "data", "logs", "player.log");
+
+        var result = await HostProcess.RunAsync(["--data-dir", Path.Combine(folder, "data")], async host =>
+        {
+            // The log file opens once the engine is set up, after the signal handlers are in place.
+            while (!File.Exists(log) && !host.HasExited)
+                await Task.Delay(100);
+            await Task.Delay(1000);
+            HostProcess.Terminate(host);
+        });
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode} instead of quitting.\n{result.Errors}");
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "0")]

@@ -14,5 +14,8 @@ public static class BuiltInLoaders
         registry.Register(new TextAssetLoader());
         registry.Register(new ImageLoader());
         registry.Register(new AnimationCurveLoader());
+        registry.Register(new SettingsAssetLoader());
+        registry.Register(new TemplateLoader());
+        registry.Register(new AudioClipLoader());
     }
 }

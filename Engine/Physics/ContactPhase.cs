@@ -1,0 +1,8 @@
+namespace Engine;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+public partial class Transform
+{
+    /// <summary>Puts a staged child under this staged transform, as its last child, keeping its local values.</summary>
+    internal void AttachStagedChild(Transform child)
+    {
+        child.parentValue = this;
+        children.Add(child);
+    }
+}
