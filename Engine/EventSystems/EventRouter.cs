@@ -23,27 +23,26 @@ internal sealed partial class EventRouter
         context.Loop.EventDispatch.Add("event system", Dispatch);
     }
 
-    /// <summary>The first live event system component; one is made on a new object when there is none.</summary>
+    /// <summary>
+    /// The first live event system component in the scenes (templates hold none that count); when
+    /// there is none, one is made on a new object kept across scene loads.
+    /// </summary>
     public EventSystem CurrentSystem
     {
         get
         {
             systems.RemoveAll(s => s.IsDestroyed);
-            if (systems.Count > 0)
+            var live = systems.Find(s => !s.sceneObject.OutsideScenes);
+            if (live is not null)
             {
-                return systems[0];
+                return live;
             }
 
             var made = new SceneObject(DefaultObjectName).AddComponent<EventSystem>()!;
+            EngineObject.KeepAcrossLoads(made);
             return made;
         }
     }
-
-    /// <summary>
-    /// The objects of the 2D colliders at a world point on the given layers, topmost first: what the
-    /// physics ray casters see. Empty until the physics module answers it.
-    /// </summary>
-    public Func<Vector2, int, IReadOnlyList<SceneObject>> ScenePointQuery { get; set; } = static (_, _) => Array.Empty<SceneObject>();
 
     public SceneObject? Selected => EngineObject.IsAlive(selected) ? selected : null;
 

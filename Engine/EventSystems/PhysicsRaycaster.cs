@@ -29,10 +29,10 @@ public sealed class PhysicsRaycaster : BaseRaycaster
         }
 
         var world = camera.ScreenToWorldPoint(new Vector3(eventData.position, 0f));
-        var found = sceneObject.Context.EventRouting.ScenePointQuery(new Vector2(world.X, world.Y), finalEventMask);
-        for (var i = 0; i < found.Count; i++)
+        var found = Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), finalEventMask);
+        for (var i = 0; i < found.Length; i++)
         {
-            resultAppendList.Add(ResultFor(found[i], camera, world, eventData.position, i));
+            resultAppendList.Add(ResultFor(found[i].sceneObject, camera, world, eventData.position, i));
         }
     }
 
