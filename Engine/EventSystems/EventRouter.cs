@@ -101,17 +101,25 @@ internal sealed partial class EventRouter
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         raycasters.RemoveAll(r => r.IsDestroyed);
-        var found = new List<RaycastResult>();
-        foreach (var caster in raycasters.ToArray())
+        var found = new List<(RaycastResult, int)>();
+        var own = new List<RaycastResult>();
+        var casters = raycasters.ToArray();
+        for (var i = 0; i < casters.Length; i++)
         {
-            if (caster.isActiveAndEnabled)
+            if (!casters[i].isActiveAndEnabled)
             {
-                Guard.Run(caster, (eventData, found), static (c, call) => c.Raycast(call.eventData, call.found));
+                continue;
+            }
+
+            own.Clear();
+            Guard.Run(casters[i], (eventData, own), static (c, call) => c.Raycast(call.eventData, call.own));
+            foreach (var hit in own)
+            {
+                found.Add((hit, i));
             }
         }
 
-        // LINQ's ordering is stable, so hits that tie keep the casters' registration order.
-        results.AddRange(found.Where(r => r.isValid).OrderBy(r => r, RaycastResultOrder.Instance));
+        results.AddRange(RaycastResultOrder.Merge(found));
     }
 
     public List<RaycastResult> RaycastAll(Vector2 position)
