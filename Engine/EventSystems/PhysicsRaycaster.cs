@@ -9,10 +9,10 @@ namespace Engine;
 /// </summary>
 public sealed class PhysicsRaycaster : BaseRaycaster
 {
-    private Camera? cameraOnObject;
+    /// <summary>The layers whose colliders take pointer events; every layer by default. Scene data sets it.</summary>
+    public LayerMask eventMask = -1;
 
-    /// <summary>The layers whose colliders take pointer events; every layer by default.</summary>
-    public LayerMask eventMask { get; set; } = -1;
+    private Camera? cameraOnObject;
 
     public override Camera? eventCamera =>
         EngineObject.IsAlive(cameraOnObject) ? cameraOnObject : cameraOnObject = GetComponent<Camera>();
