@@ -31,8 +31,8 @@ internal sealed class TarnGame : Game
     private TextureCache? textures;
     private QuadBatch? quads;
     private DrawListExecutor? executor;
-    private DesktopInput? input;
     private DesktopAudioOutput? audio;
+    private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -66,8 +66,8 @@ internal sealed class TarnGame : Game
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
-        input = new DesktopInput(Window, context);
         audio = DesktopAudioOutput.TryStart(context);
+        input = new DesktopInput(Window, context);
         StartupCard.Build(context);
         realTime.Start();
     }
@@ -203,8 +203,8 @@ internal sealed class TarnGame : Game
         windowModes.Detach();
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
-        input?.Dispose();
         audio?.Dispose();
+        input?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();
