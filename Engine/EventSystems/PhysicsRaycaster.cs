@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Finds the scene's 2D colliders under a screen point, seen through the camera on the same
-/// object: the colliders at the world point under the pointer, on layers both the camera draws and
+/// object (inside its viewport): the colliders at the world point under the pointer, on layers both the camera draws and
 /// <see cref="eventMask"/> holds, in the physics module's hit order (topmost first).
 /// </summary>
 public sealed class PhysicsRaycaster : BaseRaycaster
@@ -23,7 +23,7 @@ public sealed class PhysicsRaycaster : BaseRaycaster
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
         var camera = eventCamera;
-        if (camera is null || !camera.isActiveAndEnabled || !IsOnScreen(eventData.position))
+        if (camera is null || !camera.isActiveAndEnabled || !IsInViewport(camera, eventData.position))
         {
             return;
         }
@@ -53,10 +53,14 @@ public sealed class PhysicsRaycaster : BaseRaycaster
         };
     }
 
-    /// <summary>Edges count: the top row of the window maps to y = height.</summary>
-    private bool IsOnScreen(Vector2 position)
+    /// <summary>
+    /// Inside the camera's viewport, edges included (the top row of the window maps to y = height);
+    /// a camera that draws into a texture sees no pointer.
+    /// </summary>
+    private static bool IsInViewport(Camera camera, Vector2 position)
     {
-        var screen = sceneObject.Context.Screen;
-        return position.X >= 0f && position.Y >= 0f && position.X <= screen.Width && position.Y <= screen.Height;
+        var viewport = camera.pixelRect;
+        return !EngineObject.IsAlive(camera.targetTexture)
+            && position.X >= viewport.xMin && position.X <= viewport.xMax && position.Y >= viewport.yMin && position.Y <= viewport.yMax;
     }
 }

@@ -54,6 +54,16 @@ public sealed class SceneRoutingTests : EventFixture
         Assert.Empty(EventSystem.current.RaycastAll(At(960f, 540f)));
     }
 
+    [Fact]
+    public void OnlyPointsInsideTheCameraViewportHitItsScene()
+    {
+        Collider("Wide", 0f, 0f, 100f, "Default");
+        sceneCaster.GetComponent<Camera>()!.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+
+        Assert.Empty(EventSystem.current.RaycastAll(At(900f, 540f)));
+        Assert.Single(EventSystem.current.RaycastAll(At(1000f, 540f)));
+    }
+
     private static void Collider(string name, float x, float y, float size, string layer)
     {
         var made = Make(name, null, typeof(PressOnly));
