@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 
 namespace Desktop;
@@ -26,6 +27,7 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
+            using var termination = QuitOnTermination(context);
             EngineSetup.Configure(context, options);
             using var game = new TarnGame(context, options);
             game.Run();
@@ -35,6 +37,32 @@ public static class Program
         {
             Log.Error($"The host stopped: {e}");
             return Failed;
+        }
+    }
+
+    /// <summary>
+    /// SIGTERM and Ctrl+C become an ordinary quit request, carried out by the next frame, so the quit
+    /// notices reach every component (and the save stores flush) before the process ends.
+    /// </summary>
+    private static IDisposable QuitOnTermination(EngineContext context)
+    {
+        void RequestQuit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            context.PostToMainThread(() => context.Application.Quit());
+        }
+
+        return new SignalRegistrations(
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit));
+    }
+
+    private sealed class SignalRegistrations(params PosixSignalRegistration[] registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var registration in registrations)
+                registration.Dispose();
         }
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Desktop.Audio;
+using Desktop.Input;
 using Desktop.Platform;
 using Desktop.Rendering;
 using Engine;
@@ -29,6 +31,8 @@ internal sealed class TarnGame : Game
     private TextureCache? textures;
     private QuadBatch? quads;
     private DrawListExecutor? executor;
+    private DesktopAudioOutput? audio;
+    private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -62,7 +66,9 @@ internal sealed class TarnGame : Game
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
-        StartupCard.Build(context);
+        audio = DesktopAudioOutput.TryStart(context);
+        input = new DesktopInput(Window, context);
+        LoadFirstScene();
         realTime.Start();
     }
 
@@ -74,6 +80,7 @@ internal sealed class TarnGame : Game
             ApplyFrameRate();
             screenSaver.Apply(context.Screen.SleepTimeout);
             UpdatePause();
+            input?.PollMouse(screen!.Box);
             TickEngine();
             if (quitCarriedOut)
                 Quit();
@@ -104,6 +111,17 @@ internal sealed class TarnGame : Game
         framesDrawn++;
         if (options.Frames is { } limit && framesDrawn >= limit)
             Quit();
+    }
+
+    /// <summary>The game starts in the first scene the project settings list.</summary>
+    private void LoadFirstScene()
+    {
+        if (context.ProjectSettings.Scenes.Count == 0)
+        {
+            Log.Error("ProjectSettings.json lists no scene to start with.");
+            return;
+        }
+        SceneManager.LoadScene(context.ProjectSettings.Scenes[0]);
     }
 
     private void DrawFrame() => executor!.Execute(context.DrawList, screen!.Frame);
@@ -196,6 +214,8 @@ internal sealed class TarnGame : Game
         windowModes.Detach();
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
+        audio?.Dispose();
+        input?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();

@@ -66,4 +66,6 @@ public abstract class Component : EngineObject
     internal override string DescribeForLog() => $"{sceneObject.Path} ({GetType().Name})";
 
     internal override void CarryOutDestroy() => sceneObject.DestroyComponentNow(this);
+
+    internal override bool IsTemplatePart => sceneObject.IsTemplateAsset;
 }

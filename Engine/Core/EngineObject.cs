@@ -6,7 +6,7 @@ namespace Engine;
 /// object reports <see cref="IsDestroyed"/> and every operation on it is a harmless no-op.
 /// Equality is reference equality: use <see cref="IsAlive"/> to ask whether an object still lives.
 /// </summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private static int lastInstanceId;
 
@@ -50,7 +50,7 @@ public abstract class EngineObject
     /// <summary>Destroys the object at the end of the current frame (or after <paramref name="seconds"/> of scaled time).</summary>
     public static void Destroy(EngineObject? engineObject, float seconds = 0f)
     {
-        if (IsAlive(engineObject))
+        if (IsAlive(engineObject) && !RefusedAsTemplate(engineObject!))
         {
             EngineContext.Current.QueueDestroy(engineObject!, seconds);
         }
@@ -59,7 +59,7 @@ public abstract class EngineObject
     /// <summary>Destroys the object now, with its notices; for engine and test code only.</summary>
     public static void DestroyImmediate(EngineObject? engineObject)
     {
-        if (IsAlive(engineObject) && !engineObject!.Destroying)
+        if (IsAlive(engineObject) && !engineObject!.Destroying && !RefusedAsTemplate(engineObject))
         {
             engineObject.CarryOutDestroy();
         }

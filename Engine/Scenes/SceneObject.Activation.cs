@@ -20,7 +20,7 @@ public sealed partial class SceneObject
         }
 
         activeSelfValue = value;
-        var parentActive = transform.ParentRaw?.sceneObject.activeInHierarchyValue ?? true;
+        var parentActive = transform.ParentRaw?.sceneObject.activeInHierarchyValue ?? !OutsideScenes;
         if (!parentActive)
         {
             return;

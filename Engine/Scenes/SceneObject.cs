@@ -18,6 +18,7 @@ public sealed partial class SceneObject : EngineObject
         Context = EngineContext.Current;
         transform = (Transform)CreateComponent(typeof(Transform));
         activeInHierarchyValue = true;
+        SceneMembership = Context.ActiveLoadedScene;
         Context.AddRoot(transform);
     }
 

@@ -44,6 +44,11 @@ public partial class Transform : IEnumerable<Transform>
             return;
         }
 
+        if (!sceneObject.PrepareParentChange(newParent))
+        {
+            return;
+        }
+
         var worldPosition = position;
         var worldRotation = rotation;
         var worldScale = lossyScale;

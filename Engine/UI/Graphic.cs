@@ -45,6 +45,12 @@ public abstract class Graphic : Behaviour
     /// <summary>The texture the graphic shows; null shows plain colour.</summary>
     public virtual Texture2D? mainTexture => null;
 
+    /// <summary>How the draw recorder lists what this graphic draws.</summary>
+    internal virtual DrawItemKind DrawItemKind => DrawItemKind.Image;
+
+    /// <summary>The name the draw recorder lists: the sprite's or texture's.</summary>
+    internal virtual string? DrawItemName => mainTexture?.name;
+
     /// <summary>
     /// A graphic's own test whether <paramref name="screenPoint"/> hits it, after the ray caster
     /// found the point inside its rectangle and masks; true in the base.

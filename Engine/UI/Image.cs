@@ -95,6 +95,8 @@ public sealed class Image : Graphic, ILayoutElement
 
     public override Texture2D? mainTexture => sprite?.texture;
 
+    internal override string? DrawItemName => sprite?.name;
+
     public float minWidth => 0f;
 
     public float preferredWidth => NativeSize.X;

@@ -14,6 +14,8 @@ public sealed class RawImage : Graphic
 
     public override Texture2D? mainTexture => texture;
 
+    internal override DrawItemKind DrawItemKind => DrawItemKind.RawImage;
+
     protected override void OnPopulateMesh(UIMesh toFill) =>
         toFill.AddRect(texture, rectTransform.rect, uvRect.min, uvRect.max, color);
 }

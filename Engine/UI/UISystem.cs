@@ -13,8 +13,8 @@ internal sealed class UISystem
     public UISystem(EngineContext context)
     {
         context.Loop.Layout.Add("ui layout", RunLayout);
-        context.Rendering.CameraRenderersAdded += DrawCameraCanvases;
-        context.Loop.Draw.Add("ui overlay draw list", () => DrawOverlays(context.DrawList), order: 100);
+        context.Rendering.AddCameraDrawer(DrawCameraCanvases);
+        context.Rendering.AddOverlayDrawer(DrawOverlays);
     }
 
     public void Register(Canvas canvas) => canvases.Add(canvas);

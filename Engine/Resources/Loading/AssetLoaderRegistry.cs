@@ -22,4 +22,7 @@ public sealed class AssetLoaderRegistry
 
     /// <summary>The loader of an extension (lower case, with its dot), or null.</summary>
     public BaseAssetLoader? For(string extension) => byExtension.GetValueOrDefault(extension);
+
+    /// <summary>Whether some loader serves requests for <paramref name="kind"/>: a field of that type holds an asset.</summary>
+    public bool Makes(Type kind) => byExtension.Values.Any(loader => loader.KindFor(kind) is not null);
 }

@@ -16,6 +16,9 @@ public sealed class AssetSource
 
     public ContentFile File { get; }
 
+    /// <summary>The store making the asset, for assets that read their file again later (sound samples).</summary>
+    internal ResourceStore Store => store;
+
     /// <summary>The resource name of the file.</summary>
     public string Name => File.Name;
 

@@ -14,6 +14,10 @@ public static class BuiltInLoaders
         registry.Register(new TextAssetLoader());
         registry.Register(new ImageLoader());
         registry.Register(new AnimationCurveLoader());
+        registry.Register(new SettingsAssetLoader());
+        registry.Register(new TemplateLoader());
+        registry.Register(new MaterialLoader());
+        registry.Register(new AudioClipLoader());
         registry.Register(new FontLoader());
     }
 }

@@ -28,7 +28,7 @@ internal static class CanvasDrawer
         DrawGraphics(node, context, clipper is Mask { showMaskGraphic: false });
         if (clipper is not null)
         {
-            context.Clip = UIDrawing.Intersect(context.Clip, UIDrawing.ScreenRectOf(clipper.rectTransform, context.Camera));
+            context.Clip = UIDrawing.Clipped(context.Clip, UIDrawing.ScreenRectOf(clipper.rectTransform, context.Camera));
         }
 
         foreach (var child in node.Children.ToArray())

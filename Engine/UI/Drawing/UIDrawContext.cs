@@ -4,15 +4,16 @@ namespace Engine;
 
 /// <summary>
 /// What a graphic draws with: the root canvas and camera, the list it adds to, the canvas groups'
-/// alpha and the masks' clip rectangle at its place in the tree.
+/// alpha and the masks' clip rectangle at its place in the tree. Each item drawn gets the next
+/// number of the canvas's drawing order as the distance of its sorting key.
 /// </summary>
 internal sealed class UIDrawContext(Canvas canvas, Camera? camera, DrawList list)
 {
+    private int sequence;
+
     public Canvas Canvas { get; } = canvas;
 
     public Camera? Camera { get; } = camera;
-
-    public DrawList List { get; } = list;
 
     public float Alpha { get; set; } = 1f;
 
@@ -25,6 +26,13 @@ internal sealed class UIDrawContext(Canvas canvas, Camera? camera, DrawList list
     /// <summary>Whether anything drawn in <paramref name="screenArea"/> would be seen through the clip.</summary>
     public bool Shows(Rect screenArea) =>
         Clip is not { } clip || (clip.width > 0f && clip.height > 0f && clip.Overlaps(screenArea));
+
+    /// <summary>Adds a command of <paramref name="graphic"/>, cut to the clip, with its recorded item.</summary>
+    public void Add(DrawCommand command, Graphic graphic, string? name, Rect rect)
+    {
+        var key = new SortingKey(0, Canvas.sortingOrder, sequence++);
+        list.Add(command with { Clip = Clip }, new DrawItem(graphic.DrawItemKind, graphic, Canvas, name, rect, Faded(graphic.color), key, Clip));
+    }
 
     /// <summary>Adds the mesh's quads, one command per run of quads with the same texture.</summary>
     public void AddMesh(Graphic graphic, UIMesh mesh)
@@ -61,11 +69,13 @@ internal sealed class UIDrawContext(Canvas canvas, Camera? camera, DrawList list
             colors.Add(Faded(quads[i].Color));
         }
 
-        if (!Shows(UIDrawing.BoundsOf(corners)))
+        var bounds = ScreenRects.Around(corners);
+        if (!Shows(bounds))
         {
             return;
         }
 
-        List.Add(new UIQuadsDrawCommand(Canvas, Camera, graphic, texture, corners, uvs, colors, Faded(graphic.color), Clip));
+        var name = graphic.mainTexture is null ? null : graphic.DrawItemName;
+        Add(new UIQuadsDrawCommand(Canvas, Camera, graphic, texture, corners, uvs, colors, Faded(graphic.color)), graphic, name, bounds);
     }
 }

@@ -6,7 +6,7 @@ namespace Engine;
 /// Quads of one UI graphic that share a texture, in screen pixels (four corners and four texture
 /// coordinates per quad, as in <see cref="UIMesh"/>). <see cref="Color"/> is the graphic's colour
 /// with the canvas groups' alpha multiplied in; <see cref="QuadColors"/> are the final colours of the
-/// quads. <see cref="Clip"/> is the screen rectangle the masks above leave visible, or null.
+/// quads. The clip is the screen rectangle the masks above leave visible, or null.
 /// </summary>
 public sealed record UIQuadsDrawCommand(
     Canvas Canvas,
@@ -16,9 +16,8 @@ public sealed record UIQuadsDrawCommand(
     IReadOnlyList<Vector2> Corners,
     IReadOnlyList<Vector2> Uvs,
     IReadOnlyList<Color> QuadColors,
-    Color Color,
-    Rect? Clip) : DrawCommand
+    Color Color) : DrawCommand
 {
     /// <summary>The screen rectangle around every corner.</summary>
-    public Rect Bounds => UIDrawing.BoundsOf(Corners);
+    public Rect Bounds => ScreenRects.Around(Corners);
 }

@@ -1,8 +1,14 @@
 namespace Engine;
 
 /// <summary>Space kept inside the four edges of a rectangle, in canvas units.</summary>
+[Serializable]
 public sealed class RectOffset
 {
+    public int left;
+    public int right;
+    public int top;
+    public int bottom;
+
     public RectOffset()
     {
     }
@@ -14,14 +20,6 @@ public sealed class RectOffset
         this.top = top;
         this.bottom = bottom;
     }
-
-    public int left { get; set; }
-
-    public int right { get; set; }
-
-    public int top { get; set; }
-
-    public int bottom { get; set; }
 
     public int horizontal => left + right;
 

@@ -59,6 +59,8 @@ public abstract class BaseText : Graphic, ILayoutElement
     /// <summary>The font size in canvas units.</summary>
     internal abstract float SizeInUnits { get; }
 
+    internal override DrawItemKind DrawItemKind => DrawItemKind.Text;
+
     /// <summary>The lines after wrapping at the present width.</summary>
     internal int LineCount => Layout().LineCount;
 
@@ -115,7 +117,10 @@ public abstract class BaseText : Graphic, ILayoutElement
         }
 
         var faded = glyphs.Select(g => g with { Color = context.Faded(g.Color) }).ToArray();
-        context.List.Add(new UITextDrawCommand(context.Canvas, context.Camera, this, textValue, faded, localToScreen,
-            context.Faded(color), bounds, context.Clip) { Fonts = Fonts });
+        var command = new UITextDrawCommand(context.Canvas, context.Camera, this, textValue, faded, localToScreen, context.Faded(color), bounds)
+        {
+            Fonts = Fonts,
+        };
+        context.Add(command, this, textValue, bounds);
     }
 }

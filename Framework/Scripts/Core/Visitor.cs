@@ -1,3 +1,4 @@
+using Engine;
 using Tarn.Framework.Core.Adaption;
 using Tarn.Framework.Core.Levels;
 using Tarn.Framework.Core.Loaders;
@@ -28,6 +29,10 @@ public static partial class Visitor
     public static AudioSystem? Audio;
     public static BaseBackManager? Back;
     public static CameraFade? CameraFade;
+
+    /// <summary>The camera that renders the screens.</summary>
+    public static Camera? UICamera;
+
     public static GameController? GameController;
     public static AchievementListener? achievementListener;
 

@@ -1,0 +1,44 @@
+using System.Numerics;
+using static Engine.Tests.UI.UIScene;
+
+namespace Engine.Tests.UI;
+
+public sealed class UIContentTests : HostFixture
+{
+    private const string Panel = """
+        [{
+          "name": "Panel",
+          "rectTransform": {"anchorMin": {"x": 0, "y": 0}, "anchorMax": {"x": 1, "y": 1}, "sizeDelta": {"x": -100, "y": -100}},
+          "components": [{"type": "VerticalLayoutGroup", "fields": {"spacing": 4, "padding": {"left": 7, "top": 3}}}],
+          "children": [{
+            "name": "Corner",
+            "rectTransform": {"anchorMin": {"x": 0, "y": 1}, "anchorMax": {"x": 0, "y": 1}, "anchoredPosition": {"x": 10, "y": -20}, "sizeDelta": {"x": 50, "y": 30}},
+            "components": [{"type": "Image", "fields": {"color": "FF0000FF", "raycastTarget": false}}]
+          }]
+        }]
+        """;
+
+    public UIContentTests()
+    {
+        Host.Context.UseContent(new MemoryContentProvider().Add("UI/Panel.prefab.json", Panel));
+    }
+
+    [Fact]
+    public void TemplateRectanglesKeepTheirAnchoredPositionsUnderTheirParents_AndCopiesUnderTheSameParentToo()
+    {
+        var canvas = Canvas();
+        var panel = EngineObject.Instantiate(Resources.Load<SceneObject>("UI/Panel")!, canvas.transform)!;
+
+        var corner = (RectTransform)panel.transform.GetChild(0)!;
+        var clone = EngineObject.Instantiate(corner.sceneObject, panel.transform)!;
+
+        Assert.Equal(new Vector2(1820f, 980f), ((RectTransform)panel.transform).rect.size);
+        Assert.Equal(new Vector2(10f, -20f), corner.anchoredPosition);
+        Assert.Equal(new Vector3(50f + 10f, 1030f - 20f, 0f), corner.position);
+        Assert.Equal(new Vector2(10f, -20f), ((RectTransform)clone.transform).anchoredPosition);
+        var image = clone.GetComponent<Image>()!;
+        Assert.Equal((Color.red, false), (image.color, image.raycastTarget));
+        var group = panel.GetComponent<VerticalLayoutGroup>()!;
+        Assert.Equal((4f, 7, 3), (group.spacing, group.padding.left, group.padding.top));
+    }
+}
