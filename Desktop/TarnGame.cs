@@ -4,7 +4,6 @@ using Desktop.Input;
 using Desktop.Platform;
 using Desktop.Rendering;
 using Engine;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -27,7 +26,7 @@ internal sealed class TarnGame : Game
     private TimeSpan lastTick;
     private VirtualScreenTarget? screen;
     private SpriteBatch? batch;
-    private FontSystem? fonts;
+    private FontLibrary? fonts;
     private TextureCache? textures;
     private QuadBatch? quads;
     private DrawListExecutor? executor;
@@ -62,10 +61,10 @@ internal sealed class TarnGame : Game
     {
         screen = new VirtualScreenTarget(GraphicsDevice, context.Screen.Width, context.Screen.Height);
         batch = new SpriteBatch(GraphicsDevice);
-        fonts = DefaultFonts.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        fonts = new FontLibrary();
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
-        executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        executor = new DrawListExecutor(GraphicsDevice, textures, quads, new TextDrawer(fonts, new GlyphQuads(GraphicsDevice, quads)));
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
         LoadFirstScene();

@@ -8,11 +8,10 @@ namespace Desktop.Rendering;
 /// Executes the engine's draw list into the frame's render target. This is where the engine's y-up
 /// screen (and bottom-up textures) turn into MonoGame's y-down target (and top-down textures), once.
 /// </summary>
-internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textures, QuadBatch quads, SpriteBatch batch, TextDrawer text)
+internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCache textures, QuadBatch quads, TextDrawer text)
 {
     private readonly XnaVector2[] corners = new XnaVector2[4];
     private readonly XnaVector2[] uvs = new XnaVector2[4];
-    private bool textBatchOpen;
     private float targetHeight;
 
     public void Execute(DrawList list, RenderTarget2D target)
@@ -28,29 +27,32 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
         finally
         {
             quads.Flush();
-            EndText();
+            quads.SetScissor(null);
             textures.EndFrame();
         }
     }
 
     private void Execute(DrawCommand command)
     {
+        quads.SetScissor(ScissorFor(command.Clip));
         switch (command)
         {
             case CameraDrawCommand pass:
                 quads.Flush();
-                EndText();
                 if (pass.ClearsColor)
                     device.Clear(pass.BackgroundColor.ToXna());
                 break;
             case SpriteDrawCommand sprite:
-                EndText();
                 AddSprite(sprite);
                 break;
             case TextDrawCommand words:
-                quads.Flush();
-                BeginText();
-                DrawText(words);
+                text.Draw(words, targetHeight);
+                break;
+            case UIQuadsDrawCommand ui:
+                AddQuads(ui);
+                break;
+            case UITextDrawCommand words:
+                text.Draw(words, targetHeight);
                 break;
         }
     }
@@ -70,14 +72,6 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
         quads.Add(textures.Get(sprite.Texture), SamplerFor(sprite.Texture), sprite.Color.ToXna(), corners, uvs);
     }
 
-    private void DrawText(TextDrawCommand words)
-    {
-        // Counter-clockwise on a y-up screen is clockwise-negative on the y-down target.
-        var rotation = -words.Rotation * Mathf.Deg2Rad;
-        text.Draw(batch, words.Text, ToTarget(words.Position), rotation, new XnaVector2(words.EmPixels.X, words.EmPixels.Y),
-            words.Alignment, words.Color.ToXnaPremultiplied());
-    }
-
     private XnaVector2 ToTarget(System.Numerics.Vector2 screen) => new(screen.X, targetHeight - screen.Y);
 
     private static SamplerState SamplerFor(Engine.Texture2D texture) => (texture.filterMode, texture.wrapMode) switch
@@ -87,20 +81,4 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
         (_, TextureWrapMode.Repeat) => SamplerState.LinearWrap,
         _ => SamplerState.LinearClamp,
     };
-
-    private void BeginText()
-    {
-        if (textBatchOpen)
-            return;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        textBatchOpen = true;
-    }
-
-    private void EndText()
-    {
-        if (!textBatchOpen)
-            return;
-        textBatchOpen = false;
-        batch.End();
-    }
 }

@@ -17,7 +17,10 @@ internal sealed class QuadBatch : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private XnaTexture? texture;
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private SamplerState sampler = SamplerState.LinearClamp;
+    private Rectangle? scissor;
     private int quads;
 
     public QuadBatch(GraphicsDevice device)
@@ -50,6 +53,15 @@ internal sealed class QuadBatch : IDisposable
         quads++;
     }
 
+    /// <summary>Cuts the quads added from now on to <paramref name="area"/> (render-target pixels); null draws them whole.</summary>
+    public void SetScissor(Rectangle? area)
+    {
+        if (area == scissor)
+            return;
+        Flush();
+        scissor = area;
+    }
+
     /// <summary>Draws what was added into the current render target.</summary>
     public void Flush()
     {
@@ -62,7 +74,9 @@ internal sealed class QuadBatch : IDisposable
         effect.Texture = texture;
         device.BlendState = BlendState.NonPremultiplied;
         device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = scissor is null ? RasterizerState.CullNone : Scissored;
+        if (scissor is { } area)
+            device.ScissorRectangle = Rectangle.Intersect(area, new Rectangle(0, 0, viewport.Width, viewport.Height));
         device.SamplerStates[0] = sampler;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
@@ -70,6 +84,9 @@ internal sealed class QuadBatch : IDisposable
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
         }
         quads = 0;
+
+        // Clears of the next camera pass must reach the whole target.
+        device.RasterizerState = RasterizerState.CullNone;
     }
 
     public void Dispose() => effect.Dispose();

@@ -1,48 +1,74 @@
 using Engine;
 using FontStashSharp;
-using Microsoft.Xna.Framework.Graphics;
+using NumericsVector2 = System.Numerics.Vector2;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws lines of text through the font system. Glyphs are rasterised at the size they appear on
-/// screen (within limits), so large and small texts both stay sharp.
+/// Draws texts glyph by glyph where the engine's text engine placed them, so the desktop wraps and
+/// aligns exactly as the headless engine measured. Each glyph is rasterised at the size it shows on
+/// screen (within limits) and keeps sharp; faces without bold or italic are emboldened by a second
+/// pass and slanted.
 /// </summary>
-internal sealed class TextDrawer(FontSystem fonts)
+internal sealed class TextDrawer(FontLibrary fonts, GlyphQuads glyphQuads)
 {
     private const int MinPixelSize = 4;
     private const int MaxPixelSize = 400;
+    private const float Slant = 0.2f;
 
-    /// <summary>
-    /// Draws <paramref name="text"/> with its block centred vertically on <paramref name="anchor"/> and
-    /// its lines aligned on it horizontally. Anchor in render-target pixels (y down); rotation in radians,
-    /// clockwise on the target; <paramref name="emPixels"/> the size of one em along the text's own axes.
-    /// </summary>
-    public void Draw(SpriteBatch batch, string text, XnaVector2 anchor, float rotation, XnaVector2 emPixels,
-        TextAlignment alignment, Microsoft.Xna.Framework.Color color)
+    /// <summary>A world text: laid out in ems around its anchor, turned and scaled as the command says.</summary>
+    public void Draw(TextDrawCommand words, float targetHeight)
     {
-        if (string.IsNullOrEmpty(text) || emPixels.X == 0f || emPixels.Y == 0f)
+        if (words.EmPixels.X == 0f || words.EmPixels.Y == 0f)
             return;
-        var pixelSize = Math.Clamp((int)MathF.Round(MathF.Abs(emPixels.Y)), MinPixelSize, MaxPixelSize);
-        var font = fonts.GetFont(pixelSize);
-        var scale = emPixels / pixelSize;
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        var lineHeight = font.LineHeight;
-        var blockHeight = lines.Length * lineHeight;
-        for (var i = 0; i < lines.Length; i++)
+        var fontChain = words.Font is { IsDestroyed: false } font ? font.Chain : FontChain.Default;
+        var anchor = words.Alignment switch
         {
-            if (lines[i].Length == 0)
-                continue;
-            var width = font.MeasureString(lines[i]).X;
-            var originX = alignment switch
+            TextAlignment.Center => TextAnchor.MiddleCenter,
+            TextAlignment.Right => TextAnchor.MiddleRight,
+            _ => TextAnchor.MiddleLeft,
+        };
+        var settings = new TextSettings(words.Text, fontChain, 1f, FontStyle.Normal, words.Color, anchor,
+            RichText: false, HorizontalOverflow: HorizontalWrapMode.Overflow, VerticalOverflow: VerticalWrapMode.Overflow);
+        var layout = TextGenerator.Generate(settings, default);
+        var radians = words.Rotation * Mathf.Deg2Rad;
+        var across = new NumericsVector2(MathF.Cos(radians), MathF.Sin(radians)) * words.EmPixels.X;
+        var up = new NumericsVector2(-MathF.Sin(radians), MathF.Cos(radians)) * words.EmPixels.Y;
+        var localToScreen = new System.Numerics.Matrix3x2(across.X, across.Y, up.X, up.Y, words.Position.X, words.Position.Y);
+        Draw(fontChain, layout.Glyphs, localToScreen, targetHeight);
+    }
+
+    /// <summary>A UI text: its glyphs in its rectangle's local space, taken to the screen by the command's placement.</summary>
+    public void Draw(UITextDrawCommand words, float targetHeight) =>
+        Draw(words.Fonts, words.Glyphs, words.LocalToScreen, targetHeight);
+
+    private void Draw(FontChain fontChain, IReadOnlyList<PlacedGlyph> glyphs, System.Numerics.Matrix3x2 localToScreen, float targetHeight)
+    {
+        var unitPixels = new NumericsVector2(localToScreen.M21, localToScreen.M22).Length();
+        foreach (var glyph in glyphs)
+        {
+            var pixelSize = Math.Clamp((int)MathF.Round(glyph.Size * unitPixels), MinPixelSize, MaxPixelSize);
+            var font = fonts.Get(fontChain, pixelSize);
+            var baseline = (int)((glyph.Face?.Ascent ?? 0.8f) * pixelSize + 0.5f);
+            var unitsPerPixel = glyph.Size / pixelSize;
+            var slant = glyph.Style.HasFlag(FontStyle.Italic) ? Slant : 0f;
+            glyphQuads.Color = glyph.Color.ToXna();
+            DrawGlyph(font, glyph, 0f);
+            if (glyph.Style.HasFlag(FontStyle.Bold))
+                DrawGlyph(font, glyph, Math.Max(1f, pixelSize / 24f));
+
+            void DrawGlyph(DynamicSpriteFont face, PlacedGlyph placed, float shift)
             {
-                TextAlignment.Center => width / 2f,
-                TextAlignment.Right => width,
-                _ => 0f,
-            };
-            var origin = new XnaVector2(originX, blockHeight / 2f - i * lineHeight);
-            font.DrawText(batch, lines[i], anchor, color, rotation, origin, scale);
+                glyphQuads.Placement = raster =>
+                {
+                    var local = new NumericsVector2(raster.X + shift, baseline - raster.Y) * unitsPerPixel;
+                    local.X += local.Y * slant;
+                    var screen = NumericsVector2.Transform(placed.Origin + local, localToScreen);
+                    return new XnaVector2(screen.X, targetHeight - screen.Y);
+                };
+                face.DrawText(glyphQuads, placed.Character, XnaVector2.Zero, Microsoft.Xna.Framework.Color.White);
+            }
         }
     }
 }
