@@ -17,5 +17,6 @@ public static class BuiltInLoaders
         registry.Register(new SettingsAssetLoader());
         registry.Register(new TemplateLoader());
         registry.Register(new AudioClipLoader());
+        registry.Register(new SkeletonDataAssetLoader());
     }
 }
