@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Desktop.Audio;
+using Desktop.Input;
 using Desktop.Platform;
 using Desktop.Rendering;
 using Engine;
@@ -29,6 +31,8 @@ internal sealed class TarnGame : Game
     private TextureCache? textures;
     private QuadBatch? quads;
     private DrawListExecutor? executor;
+    private DesktopAudioOutput? audio;
+    private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -62,6 +66,8 @@ internal sealed class TarnGame : Game
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        audio = DesktopAudioOutput.TryStart(context);
+        input = new DesktopInput(Window, context);
         StartupCard.Build(context);
         realTime.Start();
     }
@@ -74,6 +80,7 @@ internal sealed class TarnGame : Game
             ApplyFrameRate();
             screenSaver.Apply(context.Screen.SleepTimeout);
             UpdatePause();
+            input?.PollMouse(screen!.Box);
             TickEngine();
             if (quitCarriedOut)
                 Quit();
@@ -196,6 +203,8 @@ internal sealed class TarnGame : Game
         windowModes.Detach();
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
+        audio?.Dispose();
+        input?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();

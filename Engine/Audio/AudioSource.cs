@@ -7,13 +7,32 @@ namespace Engine;
 /// a change is visible at once and the mixer's report is taken only once it has seen that change.
 /// Disabling the component, deactivating or destroying its object stops it.
 /// </summary>
-public sealed class AudioSource : Behaviour
+public sealed class AudioSource : Behaviour, ISerializationNotices
 {
     private const float MinPitch = 0.1f;
     private const float MaxPitch = 3f;
 
     private readonly AudioServices services;
+
+    // The data fields scene files and copies carry; the properties below are their checked faces.
+    [SerializeField]
     private AudioClip? clipValue;
+
+    [SerializeField]
+    private float volumeValue = 1f;
+
+    [SerializeField]
+    private float pitchValue = 1f;
+
+    [SerializeField]
+    private bool loopValue;
+
+    [SerializeField]
+    private bool muteValue;
+
+    [SerializeField]
+    private bool playOnAwakeValue = true;
+
     private PlayState state;
 
     /// <summary>The main voice's position in sample frames of the clip; while stopped, where the next play starts.</summary>
@@ -22,7 +41,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Counts the main-voice commands sent, to recognise the snapshots that already include the last one.</summary>
     private int version;
 
-    private ChannelSettings settings = ChannelSettings.Default;
+    /// <summary>What the mixer was last told of volume, pitch, mute and loop.</summary>
+    private ChannelSettings sentSettings = ChannelSettings.Default;
 
     /// <summary>Set by the destroy notice: the source no longer holds its clip for anyone counting users.</summary>
     private bool letGo;
@@ -80,32 +100,36 @@ public sealed class AudioSource : Behaviour
     /// <summary>In [0, 1]; NaN reads as 1.</summary>
     public float volume
     {
-        get => settings.Volume;
-        set => ChangeSettings(settings with { Volume = AudioGain.Clamp(value) });
+        get => volumeValue;
+        set => ChangeSettings(() => volumeValue = AudioGain.Clamp(value));
     }
 
     /// <summary>The playback rate: 2 plays twice as fast (and an octave higher); kept inside [0.1, 3], NaN reads as 1.</summary>
     public float pitch
     {
-        get => settings.Pitch;
-        set => ChangeSettings(settings with { Pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, MinPitch, MaxPitch) });
+        get => pitchValue;
+        set => ChangeSettings(() => pitchValue = ClampPitch(value));
     }
 
     public bool loop
     {
-        get => settings.Loop;
-        set => ChangeSettings(settings with { Loop = value });
+        get => loopValue;
+        set => ChangeSettings(() => loopValue = value);
     }
 
     /// <summary>Silences the source while its voices go on moving.</summary>
     public bool mute
     {
-        get => settings.Mute;
-        set => ChangeSettings(settings with { Mute = value });
+        get => muteValue;
+        set => ChangeSettings(() => muteValue = value);
     }
 
     /// <summary>Plays the clip whenever the component is enabled.</summary>
-    public bool playOnAwake { get; set; } = true;
+    public bool playOnAwake
+    {
+        get => playOnAwakeValue;
+        set => playOnAwakeValue = value;
+    }
 
     /// <summary>Starts the clip: from the position set while stopped, otherwise from the beginning.</summary>
     public void Play()
@@ -209,11 +233,34 @@ public sealed class AudioSource : Behaviour
     private void SendMain(MixerCommandKind kind, AudioClipData? data = null, double at = 0d) =>
         services.Mixer.Send(new MixerCommand(kind, InstanceId, ++version, data, at));
 
-    private void ChangeSettings(ChannelSettings changed)
+    void ISerializationNotices.OnBeforeSerialize()
     {
-        if (IsDestroyed || changed == settings)
+    }
+
+    /// <summary>Values from a file are held to the same ranges as values set in code, then reach the mixer.</summary>
+    void ISerializationNotices.OnAfterDeserialize()
+    {
+        volumeValue = AudioGain.Clamp(volumeValue);
+        pitchValue = ClampPitch(pitchValue);
+        SendSettings();
+    }
+
+    private static float ClampPitch(float value) => float.IsNaN(value) ? 1f : Math.Clamp(value, MinPitch, MaxPitch);
+
+    private void ChangeSettings(Action change)
+    {
+        if (IsDestroyed)
             return;
-        settings = changed;
-        services.Mixer.Send(new MixerCommand(MixerCommandKind.Settings, InstanceId, Settings: changed));
+        change();
+        SendSettings();
+    }
+
+    private void SendSettings()
+    {
+        var settings = new ChannelSettings(volumeValue, pitchValue, muteValue, loopValue);
+        if (settings == sentSettings)
+            return;
+        sentSettings = settings;
+        services.Mixer.Send(new MixerCommand(MixerCommandKind.Settings, InstanceId, Settings: settings));
     }
 }

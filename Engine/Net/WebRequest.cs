@@ -19,6 +19,7 @@ public sealed class WebRequest : IDisposable
     private CancellationTokenSource? cancellation;
     private volatile bool abortRequested;
     private string? decodedText;
+    private bool wantsTexture;
 
     private WebRequest(string url, HttpMethod httpMethod, byte[]? body, string? contentType)
     {
@@ -54,7 +55,16 @@ public sealed class WebRequest : IDisposable
     /// <summary>The response body as UTF-8 text (a byte order mark is honoured and dropped).</summary>
     public string text => decodedText ??= WebText.Decode(bytes);
 
+    /// <summary>For <see cref="GetTexture"/>: the PNG or JPEG image of the response; null otherwise.</summary>
+    public Texture2D? texture { get; private set; }
+
     public static WebRequest Get(string url) => new(url, HttpMethod.Get, null, null);
+
+    /// <summary>
+    /// An image from an http or https address, or from a file path (plain or "file://") inside the
+    /// persistent data folder or the content folder; <see cref="texture"/> holds it once done.
+    /// </summary>
+    public static WebRequest GetTexture(string urlOrPath) => new(urlOrPath, HttpMethod.Get, null, null) { wantsTexture = true };
 
     /// <summary>A POST of <paramref name="bodyBytes"/> (none when null) with that content type.</summary>
     public static WebRequest Post(string url, byte[]? bodyBytes, string contentType) => new(url, HttpMethod.Post, bodyBytes, contentType);
@@ -73,6 +83,16 @@ public sealed class WebRequest : IDisposable
             return operation;
         operation = new WebRequestOperation(this);
         var context = EngineContext.Current;
+        if (!abortRequested && LocalPath() is { } path)
+        {
+            var roots = new[] { context.Application.PersistentDataPath, FolderContentProvider.BesideExecutable().Root };
+            _ = Task.Run(() =>
+            {
+                var outcome = LocalFileTransfer.Read(path, roots);
+                context.PostToMainThread(() => Finish(outcome));
+            });
+            return operation;
+        }
         var refusal = abortRequested ? "Request aborted" : Refusal();
         HttpRequestMessage? message = null;
         if (refusal is null && !TryBuildMessage(out message))
@@ -108,6 +128,16 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Aborts a request still under way; the results stay readable.</summary>
     public void Dispose() => Abort();
+
+    /// <summary>The file an image request names by path, or null for an address.</summary>
+    private string? LocalPath()
+    {
+        if (!wantsTexture || RequireHttps)
+            return null;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address))
+            return address.IsFile ? address.LocalPath : null;
+        return Path.IsPathRooted(url) ? url : null;
+    }
 
     /// <summary>Why the address may not be asked, or null.</summary>
     private string? Refusal()
@@ -164,6 +194,18 @@ public sealed class WebRequest : IDisposable
         return content;
     }
 
+    private void DecodeTexture()
+    {
+        var image = new Texture2D(1, 1, TextureFormat.RGBA32, mipChain: false);
+        if (image.LoadImage(bytes))
+        {
+            texture = image;
+            return;
+        }
+        result = WebRequestResult.DataProcessingError;
+        error = "The response is not a PNG or JPEG image";
+    }
+
     private void Finish(WebOutcome outcome)
     {
         if (isDone)
@@ -173,6 +215,8 @@ public sealed class WebRequest : IDisposable
         bytes = outcome.Body;
         error = outcome.Error;
         decodedText = null;
+        if (wantsTexture && result == WebRequestResult.Success)
+            DecodeTexture();
         cancellation?.Dispose();
         cancellation = null;
         operation!.Finish();

@@ -231,4 +231,25 @@ public sealed class AudioSourceTests : AudioHostFixture
         Assert.All(mix, sample => Assert.Equal(0f, sample));
         Assert.Equal(0.1f, source.time, Tolerance);
     }
+
+    [Fact]
+    public void ACopyCarriesTheSettingsAndHoldsTheClipToo()
+    {
+        using var device = Host.Context.Audio.OpenDevice();
+        var original = SourceWith(Second);
+        original.volume = 0.3f;
+        original.loop = true;
+        original.playOnAwake = false;
+
+        var copy = EngineObject.Instantiate(original)!;
+        copy.Play();
+        var mix = new float[8];
+        device.Render(mix);
+
+        Assert.Equal((Second, 0.3f, true, false), (copy.clip, copy.volume, copy.loop, copy.playOnAwake));
+        Assert.All(mix, sample => Assert.Equal(0.15f, sample, Tolerance));
+        original.clip = null;
+        Assert.False(Second.UnloadAudioData());
+        Assert.True(Second.HasData);
+    }
 }

@@ -46,6 +46,23 @@ public sealed class RenderingTweenTests : HostFixture
     }
 
     [Fact]
+    public void An_audio_fade_ends_at_exactly_its_volume_and_stops_with_its_source()
+    {
+        var source = new SceneObject("music").AddComponent<AudioSource>()!;
+        source.volume = 1f;
+
+        source.FadeTo(0f, 0.3f);
+        Host.StepFrames(18);
+        Assert.Equal(0f, source.volume);
+
+        source.FadeTo(1f, 0.3f);
+        Host.StepFrames(3);
+        EngineObject.Destroy(source.sceneObject);
+        Host.StepFrames(20);
+        Assert.False(Tween.IsTweening(source));
+    }
+
+    [Fact]
     public void A_camera_zooms_to_its_size_and_is_the_target_of_its_zoom()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>()!;

@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>
+/// Reads a file asked for by path instead of by address (a capture under the persistent folder,
+/// an image of the content folder). Only those two folders are open: anything else, also through a
+/// symbolic link or "..", is refused without being read.
+/// </summary>
+internal static class LocalFileTransfer
+{
+    public static WebOutcome Read(string path, IReadOnlyList<string> roots)
+    {
+        var full = Path.GetFullPath(path);
+        foreach (var root in roots)
+        {
+            var relative = Path.GetRelativePath(root, full);
+            if (relative == ".." || relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(relative))
+                continue;
+            try
+            {
+                var bytes = new FolderContentProvider(root).ReadFile(relative.Replace(Path.DirectorySeparatorChar, '/'));
+                return new WebOutcome(WebRequestResult.Success, 0, bytes, null);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                break;
+            }
+            catch (IOException)
+            {
+                return WebOutcome.Failed(WebRequestResult.ConnectionError, "Cannot read the file");
+            }
+        }
+        return WebOutcome.Failed(WebRequestResult.ConnectionError, "Only files in the persistent data folder or the content folder can be read");
+    }
+}
