@@ -23,6 +23,8 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
     [SerializeField]
     private string animationName = string.Empty;
 
+    private static readonly int[] QuadIndices = { 0, 1, 2, 0, 2, 3 };
+
     private SkeletonDataAsset? triedAsset;
 
     /// <summary>After every initialisation that made a skeleton (the old skeleton and state are gone then).</summary>
@@ -96,23 +98,39 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
 
     protected override void LateUpdate() => ApplyPose();
 
-    internal override void AddDrawCommands(Camera camera, DrawList list)
+    /// <summary>The world box of the current pose's attachments; empty at the position without any.</summary>
+    public override Bounds bounds
     {
-        // The skeleton draw command arrives with the skeleton draw hook of the renderer; until
-        // then a scene skeleton computes its quads (Quads) but records nothing.
+        get
+        {
+            var corners = Skeleton is null ? new List<Vector3>() : SkeletonQuad.Of(Skeleton).SelectMany(q => q.Corners).Select(WorldPoint).ToList();
+            if (corners.Count == 0)
+                return base.bounds;
+            var box = new Bounds(corners[0], Vector3.Zero);
+            foreach (var corner in corners)
+                box.Encapsulate(corner);
+            return box;
+        }
     }
 
-    /// <summary>The quads of the current pose in world space (z of the transform's plane).</summary>
-    internal IEnumerable<(Texture2D Texture, Vector3[] Corners, Vector2 UvMin, Vector2 UvMax, Color Color)> Quads()
+    /// <summary>One textured quad per shown attachment, in slot order, tinted by slot, skeleton and material.</summary>
+    internal override void AddDrawCommands(RendererPass pass)
     {
         if (Skeleton is null)
-            yield break;
+            return;
         foreach (var quad in SkeletonQuad.Of(Skeleton))
         {
-            var corners = new[] { quad.Corner0, quad.Corner1, quad.Corner2, quad.Corner3 }
-                .Select(c => transform.TransformPoint(new Vector3(c, 0f)))
-                .ToArray();
-            yield return (quad.Texture, corners, quad.UvMin, quad.UvMax, quad.Color);
+            var corners = quad.Corners.Select(c => ScreenPoint(pass.Camera, c)).ToArray();
+            var tint = Tinted(quad.Color);
+            var vertices = new[]
+            {
+                new DrawVertex(corners[0], quad.UvMin, tint),
+                new DrawVertex(corners[1], new Vector2(quad.UvMax.X, quad.UvMin.Y), tint),
+                new DrawVertex(corners[2], quad.UvMax, tint),
+                new DrawVertex(corners[3], new Vector2(quad.UvMin.X, quad.UvMax.Y), tint),
+            };
+            pass.Add(new TrianglesDrawCommand(this, quad.Texture, vertices, QuadIndices, Blend),
+                DrawItemKind.Skeleton, quad.Name, ScreenRects.Around(corners), tint);
         }
     }
 
@@ -125,6 +143,14 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
         AnimationState.Apply(Skeleton);
         Skeleton.UpdateWorldTransform();
         OnPoseApplied?.Invoke(this);
+    }
+
+    private Vector3 WorldPoint(Vector2 skeletonPoint) => transform.TransformPoint(new Vector3(skeletonPoint, 0f));
+
+    private Vector2 ScreenPoint(Camera camera, Vector2 skeletonPoint)
+    {
+        var screen = camera.WorldToScreenPoint(WorldPoint(skeletonPoint));
+        return new Vector2(screen.X, screen.Y);
     }
 
     private void PlayOnTrackZero(string name)

@@ -6,8 +6,10 @@ namespace Engine;
 /// One attachment of a posed skeleton as a textured quad in the skeleton's space. Corners go
 /// around from the one showing <see cref="UvMin"/> (the sprite's bottom-left) to (max u, min v),
 /// (max u, max v) and (min u, max v); texture coordinates are 0..1 from the texture's bottom-left.
+/// <see cref="Name"/> is the sprite's resource name.
 /// </summary>
 public readonly record struct SkeletonQuad(
+    string Name,
     Texture2D Texture,
     Vector2 Corner0,
     Vector2 Corner1,
@@ -30,6 +32,9 @@ public readonly record struct SkeletonQuad(
         return quads;
     }
 
+    /// <summary>The corners in drawing order.</summary>
+    public Vector2[] Corners => new[] { Corner0, Corner1, Corner2, Corner3 };
+
     private static SkeletonQuad Place(Sprite sprite, SpriteAttachment attachment, Bone bone, Color color)
     {
         var rect = sprite.rect;
@@ -43,6 +48,7 @@ public readonly record struct SkeletonQuad(
 
         var texture = sprite.texture;
         return new SkeletonQuad(
+            attachment.SpriteName,
             texture,
             Corner(low.X, low.Y),
             Corner(high.X, low.Y),

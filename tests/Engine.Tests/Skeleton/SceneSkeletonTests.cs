@@ -98,20 +98,33 @@ public sealed class SceneSkeletonTests : ContentFixture
     }
 
     [Fact]
-    public void QuadsFollowTheBonesAndTheTransform()
+    public void AttachmentsAreDrawnAsQuadsOnTheBonesInSlotOrderWithTheRenderersSorting()
     {
-        Content.Add("Art/fist.png", new Texture2D(100, 50).EncodeToPNG());
+        Content.Add("Art/fist.png", new Texture2D(100, 50).EncodeToPNG()).Add("Art/torso.png", new Texture2D(10, 10).EncodeToPNG());
         Host.Context.UseContent(Content);
+        var camera = new SceneObject("Camera").AddComponent<Camera>()!;
+        camera.transform.position = new Vector3(0f, 0f, -10f);
         var hero = Hero("raise", loop: true);
-        hero.transform.position = new Vector3(0f, 0f, 0f);
-        hero.Update(0f);
+        hero.sortingOrder = 5;
+        var front = new SceneObject("Front").AddComponent<SpriteRenderer>()!;
+        front.sprite = Sprite.Create(new Texture2D(10, 10), new Rect(0, 0, 10, 10), new Vector2(0.5f, 0.5f));
+        front.sortingOrder = 6;
+        hero.Skeleton!.color = new Color(1f, 1f, 1f, 0.5f);
 
-        var fist = Assert.Single(hero.Quads());
+        Host.Step();
+
+        var items = Host.Context.DrawList.ItemsFor(hero).ToArray();
+        Assert.Equal(new[] { "Art/torso", "Art/fist" }, items.Select(i => i.Name));
+        Assert.All(items, i => Assert.Equal(DrawItemKind.Skeleton, i.Kind));
+        Assert.True(Host.Context.DrawList.DrawnBefore(hero, front));
+        var fist = Host.Context.DrawList.Commands.OfType<TrianglesDrawCommand>().Last();
 
         // The arm points up one unit above the root; the fist sits 0.5 further along it, 1 x 0.5 units large, centred.
-        Assert.Equal(new Vector3(0.25f, 1f, 0f), Round(fist.Corners[0]));
-        Assert.Equal(new Vector3(-0.25f, 2f, 0f), Round(fist.Corners[2]));
-        Assert.Equal(new Color(1f, 0f, 0f, 128 / 255f), fist.Color);
+        var centre = new Vector2(960f, 540f);
+        Assert.Equal(centre + new Vector2(25f, 100f), Round(fist.Vertices[0].Position));
+        Assert.Equal(centre + new Vector2(-25f, 200f), Round(fist.Vertices[2].Position));
+        Assert.Equal(new Color(1f, 0f, 0f, 64 / 255f), fist.Vertices[0].Color);
+        Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, fist.Indices);
     }
 
     private SceneSkeleton Hero(string animation, bool loop)
@@ -124,5 +137,5 @@ public sealed class SceneSkeletonTests : ContentFixture
         return hero;
     }
 
-    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+    private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }
