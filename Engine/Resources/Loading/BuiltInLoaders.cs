@@ -19,5 +19,6 @@ public static class BuiltInLoaders
         registry.Register(new MaterialLoader());
         registry.Register(new AudioClipLoader());
         registry.Register(new SkeletonDataAssetLoader());
+        registry.Register(new BehaviorTrees.ExternalBehaviorTreeLoader());
     }
 }
