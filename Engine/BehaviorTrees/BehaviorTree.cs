@@ -28,6 +28,9 @@ public sealed partial class BehaviorTree : Behaviour
 
     public bool IsRunning { get; private set; }
 
+    /// <summary>The root task of this component's own instance, made on first need.</summary>
+    internal BaseTask? Root => EnsureInstance()?.Root;
+
     /// <summary>The variable of that name of this component's tree, or null.</summary>
     public BaseSharedVariable? GetVariable(string name) =>
         EnsureInstance()?.Variables.FirstOrDefault(v => v.Name == name);
