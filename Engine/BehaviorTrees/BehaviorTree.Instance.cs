@@ -2,7 +2,11 @@ namespace Engine.BehaviorTrees;
 
 public sealed partial class BehaviorTree
 {
-    /// <summary>This component's tree, made on first need: a copy of the external tree, or the inline tree bound to its own table.</summary>
+    /// <summary>
+    /// This component's tree, made on first need: a copy of the external tree, or the inline tree
+    /// bound to its own table. A component without a tree yet (one made in code gets its tree after
+    /// it was enabled) has none and stays stopped.
+    /// </summary>
     private TreeInstance? EnsureInstance()
     {
         if (instance is not null)
@@ -11,8 +15,6 @@ public sealed partial class BehaviorTree
             instance = externalTree.Instantiate();
         else if (inlineTree?.root is { } root)
             instance = BindInline(root, inlineTree.variables);
-        else
-            Log.Warning("The behaviour tree has no tree to run.", this);
         return instance;
     }
 
