@@ -1,6 +1,6 @@
 namespace Engine.BehaviorTrees;
 
-/// <summary>What a task answers for a tick; the numbers are part of the contract with tree content and task code.</summary>
+/// <summary>What a task answers for a tick; tree content and task code rely on these numbers.</summary>
 public enum RunStatus
 {
     /// <summary>Not run (also what a stopped tree reports to its end event).</summary>

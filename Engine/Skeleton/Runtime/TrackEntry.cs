@@ -78,7 +78,7 @@ public sealed class TrackEntry
         }
     }
 
-    /// <summary>The entry has ended; it takes no further part in its track.</summary>
+    /// <summary>The entry has ended; its track is done with it.</summary>
     public bool IsEnded { get; internal set; }
 
     /// <summary>A zero-length entry has reported its only completion.</summary>
