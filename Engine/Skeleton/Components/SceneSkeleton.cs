@@ -26,6 +26,7 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
     private static readonly int[] QuadIndices = { 0, 1, 2, 0, 2, 3 };
 
     private SkeletonDataAsset? triedAsset;
+    private SkeletonRig? rig;
 
     /// <summary>After every initialisation that made a skeleton (the old skeleton and state are gone then).</summary>
     public event Action<SceneSkeleton>? OnRebuild;
@@ -35,9 +36,9 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
 
     SkeletonDataAsset? ISkeletonComponent.SkeletonDataAsset => skeletonDataAsset;
 
-    public Skeleton? Skeleton { get; private set; }
+    public Skeleton? Skeleton => rig?.Skeleton;
 
-    public AnimationState? AnimationState { get; private set; }
+    public AnimationState? AnimationState => rig?.State;
 
     /// <summary>Initialised from a readable asset.</summary>
     public bool IsValid => Skeleton is not null;
@@ -61,20 +62,12 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
     {
         if (IsValid && !overwrite)
             return;
-        Skeleton = null;
-        AnimationState = null;
         triedAsset = skeletonDataAsset;
-        if (skeletonDataAsset is null || skeletonDataAsset.GetAnimationStateData() is not { } stateData)
+        rig = SkeletonRig.Create(skeletonDataAsset, initialSkinName);
+        if (rig is null)
             return;
-
-        var skeleton = new Skeleton(stateData.SkeletonData);
-        if (!string.IsNullOrEmpty(initialSkinName))
-            skeleton.SetSkin(initialSkinName);
-        skeleton.SetSlotsToSetupPose();
-        Skeleton = skeleton;
-        AnimationState = new AnimationState(stateData);
         if (!string.IsNullOrEmpty(animationName))
-            AnimationState.SetAnimation(0, animationName, loop);
+            rig.State.SetAnimation(0, animationName, loop);
         ApplyPose();
         OnRebuild?.Invoke(this);
     }
@@ -138,10 +131,9 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
 
     private void ApplyPose()
     {
-        if (Skeleton is null || AnimationState is null)
+        if (rig is null)
             return;
-        AnimationState.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
+        rig.Pose();
         OnPoseApplied?.Invoke(this);
     }
 
