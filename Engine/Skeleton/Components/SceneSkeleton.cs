@@ -69,7 +69,7 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
         if (!string.IsNullOrEmpty(animationName))
             rig.State.SetAnimation(0, animationName, loop);
         ApplyPose();
-        OnRebuild?.Invoke(this);
+        Guard.Run(this, static s => s.OnRebuild?.Invoke(s));
     }
 
     /// <summary>Advances by <paramref name="deltaTime"/> times <see cref="timeScale"/> and poses the skeleton at once.</summary>
@@ -134,7 +134,7 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
         if (rig is null)
             return;
         rig.Pose();
-        OnPoseApplied?.Invoke(this);
+        Guard.Run(this, static s => s.OnPoseApplied?.Invoke(s));
     }
 
     private Vector3 WorldPoint(Vector2 skeletonPoint) => transform.TransformPoint(new Vector3(skeletonPoint, 0f));

@@ -51,7 +51,7 @@ public sealed class UISkeletonGraphic : Behaviour, ISkeletonComponent, IAnimatio
         if (!string.IsNullOrEmpty(startingAnimation))
             rig.State.SetAnimation(0, startingAnimation, startingLoop);
         rig.Pose();
-        OnRebuild?.Invoke(this);
+        Guard.Run(this, static s => s.OnRebuild?.Invoke(s));
     }
 
     /// <summary>Advances by <paramref name="deltaTime"/> times <see cref="timeScale"/> and poses the skeleton at once (0 shows the current pose).</summary>
