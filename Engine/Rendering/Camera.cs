@@ -17,6 +17,12 @@ public sealed class Camera : Behaviour
         sceneObject.Context.Rendering.Register(this);
     }
 
+    /// <summary>
+    /// The first enabled camera tagged "MainCamera" on an active object, one of a loaded scene
+    /// before a kept one; looked up on every call, so a destroyed camera's successor is found.
+    /// </summary>
+    public static Camera? main => EngineContext.Current.FindMainCamera();
+
     /// <summary>Half the view's height in world units.</summary>
     public float orthographicSize { get; set; } = DefaultOrthographicSize;
 
