@@ -68,7 +68,7 @@ internal sealed class TarnGame : Game
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
-        StartupCard.Build(context);
+        LoadFirstScene();
         realTime.Start();
     }
 
@@ -111,6 +111,17 @@ internal sealed class TarnGame : Game
         framesDrawn++;
         if (options.Frames is { } limit && framesDrawn >= limit)
             Quit();
+    }
+
+    /// <summary>The game starts in the first scene the project settings list.</summary>
+    private void LoadFirstScene()
+    {
+        if (context.ProjectSettings.Scenes.Count == 0)
+        {
+            Log.Error("ProjectSettings.json lists no scene to start with.");
+            return;
+        }
+        SceneManager.LoadScene(context.ProjectSettings.Scenes[0]);
     }
 
     private void DrawFrame() => executor!.Execute(context.DrawList, screen!.Frame);
