@@ -84,7 +84,8 @@ internal sealed class WorldRenderer
         foreach (var (renderer, distance) in InDrawingOrder(camera))
         {
             var clip = ClipFor(renderer, camera);
-            if (clip is { } cut && (cut.width <= 0f || cut.height <= 0f || !cut.Overlaps(view)) || !InView(renderer, camera, view))
+            var shown = clip is { } cut ? ScreenRects.Intersect(cut, view) : view;
+            if (shown.width <= 0f || shown.height <= 0f || !InView(renderer, camera, shown))
                 continue;
             pass.Begin(renderer, new SortingKey(renderer.sortingLayerID, renderer.sortingOrder, distance), clip);
             Guard.Run(renderer, pass, static (r, p) => r.AddDrawCommands(p));
@@ -106,8 +107,8 @@ internal sealed class WorldRenderer
         .ThenByDescending(e => e.Distance)
         .ToList();
 
-    /// <summary>Whether the renderer's box reaches into the view; a renderer without a known extent always counts as in view.</summary>
-    private static bool InView(Renderer renderer, Camera camera, Rect view)
+    /// <summary>Whether the renderer's box reaches into the shown area; a renderer without a known extent always counts as in it.</summary>
+    private static bool InView(Renderer renderer, Camera camera, Rect shown)
     {
         var box = renderer.bounds;
         if (box.size.X == 0f && box.size.Y == 0f)
@@ -126,7 +127,7 @@ internal sealed class WorldRenderer
             }
         }
         var area = ScreenRects.Around(corners);
-        return area.xMax >= view.xMin && area.xMin <= view.xMax && area.yMax >= view.yMin && area.yMin <= view.yMax;
+        return area.xMax >= shown.xMin && area.xMin <= shown.xMax && area.yMax >= shown.yMin && area.yMin <= shown.yMax;
     }
 
     /// <summary>The common area of the sprite clips on the renderer's object and its ancestors; null when none clips it.</summary>
