@@ -43,6 +43,12 @@ public sealed partial class Camera : Behaviour
         sceneObject.Context.Rendering.Register(this);
     }
 
+    /// <summary>
+    /// The first enabled camera tagged "MainCamera" on an active object, one of a loaded scene
+    /// before a kept one; looked up on every call, so a destroyed camera's successor is found.
+    /// </summary>
+    public static Camera? main => EngineContext.Current.FindMainCamera();
+
     /// <summary>Always true: only orthographic projection exists; asking for perspective logs a warning.</summary>
     public bool orthographic
     {

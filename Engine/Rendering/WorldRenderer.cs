@@ -27,6 +27,9 @@ internal sealed class WorldRenderer
     /// <summary>The draw list of the last draw step.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Every camera made in this context, in creation order (destroyed ones until the next draw).</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
     public void Register(Camera camera) => cameras.Add(camera);
 
     public void Register(Renderer renderer) => renderers.Add(renderer);

@@ -6,8 +6,6 @@ namespace Engine;
 /// </summary>
 public sealed partial class EngineContext
 {
-    public const string ScenesFolder = "Scenes";
-    public const string SceneExtension = ".scene.json";
     private const string SceneStepName = "scene loads";
 
     private readonly List<LoadedScene> loadedScenes = new();
@@ -47,9 +45,9 @@ public sealed partial class EngineContext
 
     internal IReadOnlyList<string> SceneNames() =>
         ResourceStore.Index.Files
-            .Where(f => f.Extension == SceneExtension && f.Name.StartsWith(ScenesFolder + "/", StringComparison.Ordinal)
-                && f.Name.IndexOf('/', ScenesFolder.Length + 1) < 0)
-            .Select(f => f.Name[(ScenesFolder.Length + 1)..])
+            .Where(f => f.Extension == SceneManager.SceneExtension && f.Name.StartsWith(SceneManager.ScenesFolder + "/", StringComparison.Ordinal)
+                && f.Name.IndexOf('/', SceneManager.ScenesFolder.Length + 1) < 0)
+            .Select(f => f.Name[(SceneManager.ScenesFolder.Length + 1)..])
             .ToArray();
 
     internal void KeepAcrossLoads(EngineObject target)

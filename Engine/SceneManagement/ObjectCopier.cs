@@ -141,11 +141,11 @@ internal sealed class ObjectCopier
 
     private void CopyFields(object original, object copy, int depth)
     {
-        foreach (var field in SerializableFields.Of(original.GetType()))
+        foreach (var member in DataMembers.Of(original.GetType()))
         {
-            if (ValueShapes.Of(field.FieldType) != ValueShape.Unsupported)
+            if (ValueShapes.Of(member.Type) != ValueShape.Unsupported)
             {
-                field.SetValue(copy, CopyValue(field.GetValue(original), field.FieldType, depth));
+                member.SetValue(copy, CopyValue(member.GetValue(original), member.Type, depth));
             }
         }
     }

@@ -31,20 +31,20 @@ internal sealed class SceneFileReader : ContentValueReader
     /// <summary>The staged roots of the scene "Scenes/&lt;name&gt;"; throws when the name or the file is refused.</summary>
     public static List<SceneObject> ReadScene(ResourceStore store, string sceneName)
     {
-        var resource = EngineContext.ScenesFolder + "/" + sceneName;
+        var resource = SceneManager.ScenesFolder + "/" + sceneName;
         var fault = ResourceName.FindFault(sceneName) ?? (sceneName.Contains('/') ? "a scene name has no folder" : null);
         if (fault is not null)
         {
             throw new ContentException($"Scene name refused ({fault}): \"{sceneName}\"");
         }
 
-        var bytes = store.Index.Find(resource, EngineContext.SceneExtension) is null ? null : store.ReadFile(resource, EngineContext.SceneExtension);
+        var bytes = store.Index.Find(resource, SceneManager.SceneExtension) is null ? null : store.ReadFile(resource, SceneManager.SceneExtension);
         if (bytes is null)
         {
-            throw new ContentException($"There is no scene \"{sceneName}\" in the content's \"{EngineContext.ScenesFolder}/\" folder");
+            throw new ContentException($"There is no scene \"{sceneName}\" in the content's \"{SceneManager.ScenesFolder}/\" folder");
         }
 
-        return Read(resource + EngineContext.SceneExtension, bytes);
+        return Read(resource + SceneManager.SceneExtension, bytes);
     }
 
     /// <summary>The staged roots a file describes.</summary>
@@ -331,7 +331,7 @@ internal sealed class SceneFileReader : ContentValueReader
 
     private void ApplyOverrides(SceneObject instance, JArray overrides)
     {
-        var instancePath = PathOf(instance);
+        var instancePath = instance.Path;
         foreach (var token in overrides)
         {
             where = instancePath;
@@ -345,7 +345,7 @@ internal sealed class SceneFileReader : ContentValueReader
             var target = path.Length == 0 ? instance.transform : instance.transform.Find(path)
                 ?? throw Fault($"the instance has no object \"{path}\"");
             var typeName = Text(entry, "component") ?? throw Fault("an override names its \"component\" type");
-            where = $"{PathOf(target.sceneObject)} ({typeName})";
+            where = $"{target.sceneObject.Path} ({typeName})";
             var type = TypeRegistry.Find(typeName, out var fault) ?? throw Fault(fault!);
             var component = target.sceneObject.GetComponent(type) ?? throw Fault($"the object has no {type.Name}");
             var fieldPath = Text(entry, "field") ?? throw Fault("an override names its \"field\"");
@@ -378,8 +378,8 @@ internal sealed class SceneFileReader : ContentValueReader
     private object SetAlong(object container, List<(string Field, int[] Indices)> steps, int step, JToken value)
     {
         var (name, indices) = steps[step];
-        var field = SerializableFields.Find(container.GetType(), name) ?? throw Fault($"{container.GetType().Name} has no field \"{name}\"");
-        field.SetValue(container, Descend(field.GetValue(container), field.FieldType, indices, 0, steps, step, value));
+        var member = DataMembers.Find(container.GetType(), name) ?? throw Fault($"{container.GetType().Name} has no field \"{name}\"");
+        member.SetValue(container, Descend(member.GetValue(container), member.Type, indices, 0, steps, step, value));
         return container;
     }
 
@@ -469,7 +469,5 @@ internal sealed class SceneFileReader : ContentValueReader
         }
     }
 
-    private static string Describe(Component component) => $"{PathOf(component.sceneObject)} ({component.GetType().Name})";
-
-    private static string PathOf(SceneObject node) => node.Path;
+    private static string Describe(Component component) => $"{component.sceneObject.Path} ({component.GetType().Name})";
 }

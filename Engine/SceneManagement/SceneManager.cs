@@ -7,6 +7,9 @@ namespace Engine;
 /// </summary>
 public static class SceneManager
 {
+    public const string ScenesFolder = "Scenes";
+    public const string SceneExtension = ".scene.json";
+
     public static void LoadScene(string sceneName, LoadSceneMode mode = LoadSceneMode.Single) =>
         EngineContext.Current.RequestSceneLoad(sceneName, mode);
 

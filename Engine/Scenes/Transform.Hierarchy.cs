@@ -54,6 +54,7 @@ public partial class Transform : IEnumerable<Transform>
         var worldScale = lossyScale;
         var owner = sceneObject;
         var wasActive = owner.ActiveInHierarchyRaw;
+        var previousParent = parentValue;
 
         SiblingList.Remove(this);
         parentValue = newParent;
@@ -67,6 +68,8 @@ public partial class Transform : IEnumerable<Transform>
             rotation = worldRotation;
             localScale = newParent is null ? worldScale : DivideScale(worldScale, newParent.lossyScale);
         }
+
+        OnParentChanged(previousParent, worldPositionStays);
 
         var nowActive = owner.ShouldBeActiveInHierarchy;
         if (nowActive && !wasActive)
@@ -103,6 +106,14 @@ public partial class Transform : IEnumerable<Transform>
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// After a move to another parent, before the activation notices: the rectangle transform places
+    /// itself in its new parent's rectangle here.
+    /// </summary>
+    private protected virtual void OnParentChanged(Transform? previousParent, bool worldPositionStays)
+    {
     }
 
     public int GetSiblingIndex() => IsDestroyed ? 0 : SiblingList.IndexOf(this);

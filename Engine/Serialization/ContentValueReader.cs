@@ -40,6 +40,9 @@ internal class ContentValueReader
     /// <summary>Sets the fields named in <paramref name="fields"/> on <paramref name="target"/>; an unknown name is a fault.</summary>
     public void ReadFields(object target, JObject fields) => ReadFields(target, fields, skipKind: false);
 
+    /// <summary>Like <see cref="ReadFields(object, JObject)"/> for a record's object, whose "$kind" names its type.</summary>
+    public void ReadFieldsOfRecord(object target, JObject fields) => ReadFields(target, fields, skipKind: true);
+
     /// <summary>The value of <paramref name="token"/> as <paramref name="type"/>; <paramref name="current"/> is kept where a value only adds to it.</summary>
     public object? Read(JToken token, Type type, object? current = null)
     {
@@ -86,16 +89,21 @@ internal class ContentValueReader
 
     private void ReadField(object target, Type type, JProperty property)
     {
-        var field = SerializableFields.Find(type, property.Name);
+        var member = DataMembers.Find(type, property.Name);
         fieldPath.Add(fieldPath.Count == 0 ? property.Name : "." + property.Name);
         try
         {
-            if (field is null)
+            if (member is null)
             {
                 throw Fault($"{type.Name} has no such field");
             }
 
-            field.SetValue(target, Read(property.Value, field.FieldType, field.GetValue(target)));
+            member.SetValue(target, Read(property.Value, member.Type, member.GetValue(target)));
+        }
+        catch (System.Reflection.TargetInvocationException refused) when (refused.InnerException is not null)
+        {
+            // An engine component's property may refuse a value (a negative count, say).
+            throw Fault(refused.InnerException.Message);
         }
         finally
         {

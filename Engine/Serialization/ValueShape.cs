@@ -31,7 +31,11 @@ internal enum ValueShape
     /// <summary>A scene object, one of its components, or a template (a scene object that is an asset).</summary>
     SceneReference,
 
-    /// <summary>An asset by resource name, of a kind a loader makes.</summary>
+    /// <summary>
+    /// An asset by resource name, of a kind a loader makes: an engine object other than scene
+    /// objects and components, or a plain class. Whether a loader makes it depends on the content,
+    /// so <see cref="ValueShapes.Of"/> asks on every use and answers unsupported when none does.
+    /// </summary>
     Asset,
 }
 
@@ -41,19 +45,17 @@ internal static class ValueShapes
 
     /// <summary>
     /// The shape of values of <paramref name="type"/>. Whether a plain class is an asset kind
-    /// depends on the loaders of the current content, so that answer is not cached.
+    /// depends on the loaders of the current content, so that part of the answer is not cached.
     /// </summary>
     public static ValueShape Of(Type type)
     {
         var shape = cache.GetOrAdd(type, Classify);
-        if (shape != ValueShape.Unsupported || !type.IsClass)
+        if (shape != ValueShape.Asset || typeof(SettingsAsset).IsAssignableFrom(type))
         {
             return shape;
         }
 
-        return typeof(SettingsAsset).IsAssignableFrom(type) || EngineContext.Current.ResourceStore.Loaders.Makes(type)
-            ? ValueShape.Asset
-            : ValueShape.Unsupported;
+        return EngineContext.Current.ResourceStore.Loaders.Makes(type) ? ValueShape.Asset : ValueShape.Unsupported;
     }
 
     /// <summary>The element type of an array or list shape.</summary>
@@ -113,14 +115,23 @@ internal static class ValueShapes
             return ValueShape.SceneReference;
         }
 
-        if (typeof(EngineObject).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type) || type.IsGenericType
-            || type == typeof(object))
+        if (typeof(EngineObject).IsAssignableFrom(type))
+        {
+            return type == typeof(EngineObject) ? ValueShape.Unsupported : ValueShape.Asset;
+        }
+
+        if (typeof(Delegate).IsAssignableFrom(type) || type.IsGenericType || type == typeof(object))
         {
             return ValueShape.Unsupported;
         }
 
         var abstractBase = type.IsInterface || (type.IsClass && type.IsAbstract);
-        return abstractBase || type.IsDefined(typeof(SerializableAttribute), inherit: false) ? ValueShape.Record : ValueShape.Unsupported;
+        if (abstractBase || type.IsDefined(typeof(SerializableAttribute), inherit: false))
+        {
+            return ValueShape.Record;
+        }
+
+        return type.IsClass ? ValueShape.Asset : ValueShape.Unsupported;
     }
 
     private static ValueShape KnownValue(Type type)

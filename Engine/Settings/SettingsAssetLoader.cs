@@ -3,8 +3,9 @@ using Newtonsoft.Json.Linq;
 namespace Engine;
 
 /// <summary>
-/// Settings asset files (".asset.json"): <c>{"type": "&lt;registered settings type&gt;", "fields": {...}}</c>,
-/// the fields in the scene format without object references. The made asset is shared by name
+/// Settings asset files (".asset.json"): an object of field values in the scene format, without
+/// object references. Its type is the registered settings type the asset is named after
+/// ("TarnSetting" for "TarnSetting.asset.json"), or the one a "$kind" member names. The made asset is shared by name
 /// through the resource cache and gets its wake and enable notices before the load returns.
 /// </summary>
 public sealed class SettingsAssetLoader : BaseAssetLoader
@@ -23,39 +24,34 @@ public sealed class SettingsAssetLoader : BaseAssetLoader
 
     private static SettingsAsset Read(AssetSource source)
     {
-        var file = source.File.Path;
-        var reader = new ContentValueReader();
         try
         {
-            var root = ContentValueReader.ParseFile(source.Bytes) as JObject ?? throw new ContentException("a settings asset is a JSON object");
-            foreach (var property in root.Properties())
-            {
-                if (property.Name is not ("type" or "fields"))
-                {
-                    throw new ContentException($"unknown key \"{property.Name}\" (a settings asset has \"type\" and \"fields\")");
-                }
-            }
-
-            var typeName = root["type"]?.Type == JTokenType.String ? root["type"]!.Value<string>() : null;
-            var type = TypeRegistry.Find(typeName, out var fault) ?? throw new ContentException($"\"type\": {fault}");
-            if (!typeof(SettingsAsset).IsAssignableFrom(type) || type.IsAbstract)
-            {
-                throw new ContentException($"{type.FullName} is not a settings asset type");
-            }
-
-            var asset = (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
+            var fields = ContentValueReader.ParseFile(source.Bytes) as JObject
+                ?? throw new ContentException("a settings asset is a JSON object of field values");
+            var asset = (SettingsAsset)Activator.CreateInstance(TypeOf(source.Name, fields), nonPublic: true)!;
             asset.name = ResourceName.LastSegment(source.Name);
-            if (root["fields"] is { } fields)
-            {
-                reader.ReadFields(asset, fields as JObject ?? throw new ContentException("\"fields\" is an object of field values"));
-            }
-
+            new ContentValueReader().ReadFieldsOfRecord(asset, fields);
             (asset as ISerializationNotices)?.OnAfterDeserialize();
             return asset;
         }
         catch (ContentException fault)
         {
-            throw new ContentException($"{file}: {fault.Message}");
+            throw new ContentException($"{source.File.Path}: {fault.Message}");
         }
+    }
+
+    /// <summary>The type the file names in "$kind", else the registered type named like the asset.</summary>
+    private static Type TypeOf(string resourceName, JObject fields)
+    {
+        var kind = fields[ContentValueReader.KindKey];
+        var typeName = kind is null ? ResourceName.LastSegment(resourceName) : kind.Type == JTokenType.String ? kind.Value<string>() : null;
+        var type = TypeRegistry.Find(typeName, out var fault)
+            ?? throw new ContentException(kind is null ? $"{fault}: name the asset's type in \"{ContentValueReader.KindKey}\"" : $"\"{ContentValueReader.KindKey}\": {fault}");
+        if (!typeof(SettingsAsset).IsAssignableFrom(type) || type.IsAbstract)
+        {
+            throw new ContentException($"{type.FullName} is not a settings asset type (one derived from {nameof(SettingsAsset)})");
+        }
+
+        return type;
     }
 }

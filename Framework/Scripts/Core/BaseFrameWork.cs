@@ -26,7 +26,7 @@ public abstract class BaseFrameWork : Behaviour
 
     protected sealed override void Awake()
     {
-        KeptObjects.Keep(sceneObject);
+        KeepAcrossLoads(sceneObject);
         Visitor.IsReady = true;
         OnInitialized();
     }

@@ -74,7 +74,7 @@ public sealed class DriverManager : Behaviour
         ForgetOtherRuns();
         m_instance = this;
         isDestroy = false;
-        KeptObjects.Keep(sceneObject);
+        KeepAcrossLoads(sceneObject);
     }
 
     protected override void Update() => updateHandle.Invoke();

@@ -12,22 +12,23 @@ public static partial class Visitor
     private static EngineContext? _settingsRun;
 
     /// <summary>
-    /// The framework settings asset, loaded from the resource "TarnSetting" while none is held. When it
-    /// is missing every read logs the error and answers null, and readers fall back to the defaults.
+    /// The framework settings asset, loaded from the resource "TarnSetting" while none is held or the
+    /// held one was destroyed. When it is missing every read logs the error and answers null, and
+    /// readers fall back to the defaults.
     /// </summary>
     public static TarnSetting? Settings
     {
         get
         {
-            if (!EngineRun.IsCurrent(ref _settingsRun))
+            if (!EngineRun.IsCurrent(ref _settingsRun) || !EngineObject.IsAlive(_settings))
             {
-                _settings = null;
+                _settings = Resources.Load<TarnSetting>(SettingsResource);
             }
 
-            _settings ??= Resources.Load<TarnSetting>(SettingsResource);
-            if (_settings is null)
+            if (!EngineObject.IsAlive(_settings))
             {
                 Log.Error(MissingSettings);
+                return null;
             }
 
             return _settings;

@@ -50,8 +50,9 @@ public sealed class InstantiateTests : ContentFixture
     {
         var template = Resources.Load<SceneObject>("T/Off")!;
         var copy = EngineObject.Instantiate(template)!;
-        Host.Step();
+        Assert.Equal("Off(Clone).OnAfterDeserialize", Journal[^1]);
         Journal.Clear();
+        Host.Step();
 
         Assert.False(copy.activeSelf);
         Assert.Empty(Journal);

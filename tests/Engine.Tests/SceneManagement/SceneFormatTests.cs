@@ -129,6 +129,8 @@ public sealed class SceneFormatTests : ContentFixture
     [InlineData("""{"name": "Root", "rectTransform": {}}""", "rectangle transform")]
     [InlineData("""{"name": "Root", "components": [{"type": "Transform"}]}""", "given by the object's")]
     [InlineData("""{"name": "Root", "components": [{"type": "Probe", "id": "x"}, {"type": "Probe", "id": "x"}]}""", "used twice")]
+    [InlineData("""{"name": "Root", "components": [{"type": "PolygonCollider2D", "fields": {"pathCount": -1}}]}""", "field \"pathCount\"")]
+    [InlineData("""{"name": "Root", "components": [{"type": "Camera", "fields": {"orthographicSize": "big"}}]}""", "Root (Camera): field \"orthographicSize\"")]
     public void ObjectFaultsNameTheObject(string root, string fault)
     {
         Add("T/Broken.prefab.json", $"[{root}]");

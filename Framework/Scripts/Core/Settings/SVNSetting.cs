@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Tarn.Framework.Core.Settings;
 
 /// <summary>Settings of the editor tools that sync configuration and art folders with a repository.</summary>
@@ -15,6 +17,7 @@ public class SVNSetting
     public List<string> commitAdditionalPaths = new();
     public List<string> commitAdditionalFiles = new();
 
+    [SerializeField]
     private string _artPath = "";
 
     /// <summary>The art folder's path; only the editor tool sets it.</summary>

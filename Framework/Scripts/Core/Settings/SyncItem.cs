@@ -4,8 +4,14 @@ namespace Tarn.Framework.Core.Settings;
 [Serializable]
 public class SyncItem
 {
-    public string leftFolder = "";
-    public string rightFolder = "";
+    public string leftFolder;
+    public string rightFolder;
+
+    // For the asset reader, so a folder missing from the data reads as "" rather than null.
+    private SyncItem()
+        : this("", "")
+    {
+    }
 
     public SyncItem(string leftFolder, string rightFolder)
     {

@@ -8,7 +8,7 @@ namespace Tarn.Framework.Core.Settings;
 /// resolution, orientation, version and build-time texts and three groups of sub-settings. The
 /// initial values are what a newly made asset starts with.
 /// </summary>
-public class TarnSetting
+public class TarnSetting : SettingsAsset
 {
     private const string BuildTimeParseError = "发布时间解析错误:";
 

@@ -8,7 +8,7 @@ namespace Tarn.Framework.Modules.RichText;
 /// program's own registered rule and parameter types.
 /// </summary>
 [Serializable]
-public class RichTagSettings
+public class RichTagSettings : SettingsAsset
 {
     public const string ResourceName = "RichTagSettings";
 
