@@ -30,7 +30,9 @@ internal sealed class TarnGame : Game
     private FontSystem? fonts;
     private TextureCache? textures;
     private QuadBatch? quads;
-    private DrawListExecutor? executor;
+    private RenderTextureTargets? renderTextures;
+    private LightBuffer? lights;
+    private DesktopRenderDevice? renderDevice;
     private DesktopAudioOutput? audio;
     private DesktopInput? input;
     private bool quitCarriedOut;
@@ -65,7 +67,11 @@ internal sealed class TarnGame : Game
         fonts = DefaultFonts.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
-        executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        renderTextures = new RenderTextureTargets(GraphicsDevice);
+        lights = new LightBuffer(GraphicsDevice, quads);
+        var executor = new DrawListExecutor(GraphicsDevice, textures, renderTextures, quads, lights, batch, new TextDrawer(fonts));
+        renderDevice = new DesktopRenderDevice(context, executor, renderTextures, () => screen!.Frame);
+        context.RenderDevice = renderDevice;
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
         StartupCard.Build(context);
@@ -113,7 +119,7 @@ internal sealed class TarnGame : Game
             Quit();
     }
 
-    private void DrawFrame() => executor!.Execute(context.DrawList, screen!.Frame);
+    private void DrawFrame() => renderDevice!.DrawFrame();
 
     /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>
     private void TickEngine()
@@ -123,6 +129,7 @@ internal sealed class TarnGame : Game
         lastTick = now;
         if (context.Application.IsPaused)
             return;
+        renderDevice?.BeginFrame();
         context.Tick(delta);
     }
 
@@ -205,6 +212,9 @@ internal sealed class TarnGame : Game
         context.Application.Quitting -= OnQuitCarriedOut;
         audio?.Dispose();
         input?.Dispose();
+        context.RenderDevice = new HeadlessRenderDevice();
+        lights?.Dispose();
+        renderTextures?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();
