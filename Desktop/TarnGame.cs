@@ -74,7 +74,10 @@ internal sealed class TarnGame : Game
         context.RenderDevice = renderDevice;
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
-        StartupCard.Build(context);
+        if (options.Scene is { } scene)
+            SceneManager.LoadScene(scene);
+        else
+            StartupCard.Build(context);
         realTime.Start();
     }
 
