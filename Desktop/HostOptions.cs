@@ -22,7 +22,7 @@ public sealed record HostOptions
     /// <summary>The content root instead of the resources beside the executable; null keeps those.</summary>
     public string? ContentDirectory { get; init; }
 
-    /// <summary>The scene shown first instead of the start card; null shows the card.</summary>
+    /// <summary>The scene to start in instead of the first scene of the project settings; null starts there.</summary>
     public string? Scene { get; init; }
 
     public int ScreenWidth { get; init; } = DefaultScreenWidth;

@@ -74,10 +74,7 @@ internal sealed class TarnGame : Game
         context.RenderDevice = renderDevice;
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
-        if (options.Scene is { } scene)
-            SceneManager.LoadScene(scene);
-        else
-            StartupCard.Build(context);
+        LoadFirstScene();
         realTime.Start();
     }
 
@@ -120,6 +117,22 @@ internal sealed class TarnGame : Game
         framesDrawn++;
         if (options.Frames is { } limit && framesDrawn >= limit)
             Quit();
+    }
+
+    /// <summary>The game starts in the scene the command line names, else in the first scene the project settings list.</summary>
+    private void LoadFirstScene()
+    {
+        if (options.Scene is { } scene)
+        {
+            SceneManager.LoadScene(scene);
+            return;
+        }
+        if (context.ProjectSettings.Scenes.Count == 0)
+        {
+            Log.Error("ProjectSettings.json lists no scene to start with.");
+            return;
+        }
+        SceneManager.LoadScene(context.ProjectSettings.Scenes[0]);
     }
 
     private void DrawFrame() => renderDevice!.DrawFrame();
