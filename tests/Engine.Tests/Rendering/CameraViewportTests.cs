@@ -51,6 +51,21 @@ public sealed class CameraViewportTests : HostFixture
     }
 
     [Fact]
+    public void ACameraWithATargetTextureDrawsIntoItAndTheScreenComesBackAfterwards()
+    {
+        var capture = Camera("Capture");
+        capture.targetTexture = new RenderTexture(64, 64);
+        Sprite("s");
+
+        Host.Step();
+
+        var commands = Host.Context.DrawList.Commands;
+        Assert.Same(capture.targetTexture, Assert.IsType<CameraDrawCommand>(commands[0]).Target);
+        Assert.Equal(new Rect(0f, 0f, 64f, 64f), ((CameraDrawCommand)commands[0]).Viewport);
+        Assert.Equal(new RenderTargetDrawCommand(null), commands[^1]);
+    }
+
+    [Fact]
     public void ScreenRaysStartOnTheNearPlaneAndRunAlongTheView()
     {
         var camera = Camera("Main");
