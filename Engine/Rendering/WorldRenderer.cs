@@ -117,20 +117,15 @@ internal sealed class WorldRenderer
         if (box.size.X == 0f && box.size.Y == 0f)
             return true;
         var (low, high) = (box.min, box.max);
-        var corners = new List<Vector2>(8);
-        foreach (var x in new[] { low.X, high.X })
+        var (screenLow, screenHigh) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
         {
-            foreach (var y in new[] { low.Y, high.Y })
-            {
-                foreach (var z in new[] { low.Z, high.Z })
-                {
-                    var screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
-                    corners.Add(new Vector2(screen.X, screen.Y));
-                }
-            }
+            var world = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            var screen = camera.WorldToScreenPoint(world);
+            screenLow = Vector2.Min(screenLow, new Vector2(screen.X, screen.Y));
+            screenHigh = Vector2.Max(screenHigh, new Vector2(screen.X, screen.Y));
         }
-        var area = ScreenRects.Around(corners);
-        return area.xMax >= shown.xMin && area.xMin <= shown.xMax && area.yMax >= shown.yMin && area.yMin <= shown.yMax;
+        return screenHigh.X >= shown.xMin && screenLow.X <= shown.xMax && screenHigh.Y >= shown.yMin && screenLow.Y <= shown.yMax;
     }
 
     /// <summary>The common area of the sprite clips on the renderer's object and its ancestors; null when none clips it.</summary>
