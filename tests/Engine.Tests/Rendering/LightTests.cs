@@ -100,6 +100,21 @@ public sealed class LightTests : HostFixture
         Assert.Equal(DrawItemKind.Light, Host.Context.DrawList.ItemsFor(sun).Single().Kind);
     }
 
+    [Fact]
+    public void CameraDrawingFollowsTheLightsAndOverlaysFollowEveryCameraOnTheScreen()
+    {
+        var world = Camera("World");
+        world.targetTexture = new RenderTexture(32, 32);
+        Light("sun", Light2D.LightType.Global, Color.white, 0.5f);
+        var journal = new List<string>();
+        Host.Context.Rendering.AddCameraDrawer((camera, list) => journal.Add($"{camera.name} canvases after {list.Commands[^1].GetType().Name}"));
+        Host.Context.Rendering.AddOverlayDrawer(list => journal.Add(list.Commands[^1] is RenderTargetDrawCommand { Target: null } ? "overlays on the screen" : "overlays elsewhere"));
+
+        Host.Step();
+
+        Assert.Equal(new[] { "World canvases after LightBufferDrawCommand", "overlays on the screen" }, journal);
+    }
+
     private static Light2D Light(string name, Light2D.LightType type, Color color, float intensity)
     {
         var light = new SceneObject(name).AddComponent<Light2D>()!;
