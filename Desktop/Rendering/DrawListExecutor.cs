@@ -58,7 +58,9 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
 
     private void Execute(DrawCommand command)
     {
+        // Every command starts from plain alpha blending cut to its own clip; a kind may ask for more.
         var scissor = command.Clip is { } clip ? Scissor(clip) : (Rectangle?)null;
+        quads.SetState(BlendState.NonPremultiplied, scissor);
         switch (command)
         {
             case CameraDrawCommand pass:
