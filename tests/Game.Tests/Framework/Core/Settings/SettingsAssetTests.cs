@@ -4,7 +4,6 @@ using Tarn.Framework.Core.Settings;
 
 namespace Game.Tests.Framework.Core.Settings;
 
-[Collection("Engine")]
 public class SettingsAssetTests : IDisposable
 {
     private readonly HeadlessHost host = new();
