@@ -18,5 +18,7 @@ public static class BuiltInLoaders
         registry.Register(new TemplateLoader());
         registry.Register(new MaterialLoader());
         registry.Register(new AudioClipLoader());
+        registry.Register(new SkeletonDataAssetLoader());
+        registry.Register(new BehaviorTrees.ExternalBehaviorTreeLoader());
     }
 }
