@@ -1,5 +1,4 @@
 using Engine;
-using Microsoft.Xna.Framework;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Desktop.Rendering;
@@ -24,17 +23,5 @@ internal sealed partial class DrawListExecutor
 
             quads.Add(texture, sampler, ui.QuadColors[quad].ToXna(), corners, uvs);
         }
-    }
-
-    /// <summary>The render-target pixels of a screen clip: whole pixels that the clip touches.</summary>
-    private Rectangle? ScissorFor(Engine.Rect? clip)
-    {
-        if (clip is not { } area)
-            return null;
-        var left = (int)MathF.Floor(area.xMin);
-        var top = (int)MathF.Floor(targetHeight - area.yMax);
-        var right = (int)MathF.Ceiling(area.xMax);
-        var bottom = (int)MathF.Ceiling(targetHeight - area.yMin);
-        return new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 }

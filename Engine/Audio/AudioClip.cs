@@ -37,9 +37,6 @@ public sealed class AudioClip : EngineObject
     /// <summary>Whether the samples are in memory now.</summary>
     internal bool HasData => data is not null;
 
-    /// <summary>Whether the samples can be freed: a clip made in code has no file to decode them from again.</summary>
-    internal bool CanReload => reload is not null;
-
     /// <summary>
     /// Frees the samples. While sources still hold the clip they keep it (a shared clip must not fall
     /// silent for the others) and the samples go as soon as the last of them lets go. True when the

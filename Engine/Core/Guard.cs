@@ -30,6 +30,19 @@ internal static class Guard
         }
     }
 
+    /// <summary>Runs <paramref name="action"/> with <paramref name="argument"/>; a failure is logged against <paramref name="context"/>.</summary>
+    public static void Run<TArg>(Action<TArg> action, TArg argument, object? context)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, context);
+        }
+    }
+
     public static void Run(Action action, object? context)
     {
         try

@@ -17,8 +17,11 @@ public static class TypeRegistry
     /// <summary>The assemblies that make up the program; those not present in a run are skipped.</summary>
     private static readonly string[] ProgramAssemblies = { "Engine", "Game", "AntiAddiction", "Samples" };
 
+    /// <summary>Bases whose concrete subtypes are records written inline without being marked serialisable (tree tasks and shared variables).</summary>
+    private static readonly Type[] RecordBases = { typeof(BehaviorTrees.BaseTask), typeof(BehaviorTrees.BaseSharedVariable) };
+
     /// <summary>Every concrete subtype of these is registered; modules whose data names other bases add them here.</summary>
-    private static readonly Type[] DataBases = { typeof(Component), typeof(SettingsAsset) };
+    private static readonly Type[] DataBases = [typeof(Component), typeof(SettingsAsset), .. RecordBases];
 
     private static readonly object gate = new();
     private static readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
@@ -98,6 +101,9 @@ public static class TypeRegistry
         fault = $"unknown type \"{name}\"";
         return null;
     }
+
+    /// <summary>Whether <paramref name="type"/> derives from a base whose every subtype is an inline record.</summary>
+    internal static bool IsRecordByBase(Type type) => RecordBases.Any(b => b.IsAssignableFrom(type));
 
     public static bool IsRegistered(Type type)
     {

@@ -14,6 +14,8 @@ internal sealed partial class EventRouter
     private readonly EngineContext context;
     private readonly List<BaseRaycaster> raycasters = new();
     private readonly List<EventSystem> systems = new();
+    private List<(RaycastResult Result, int Caster, int Arrival)>? spareFound = new();
+    private List<RaycastResult>? spareOwn = new();
     private SceneObject? selected;
     private bool selecting;
 
@@ -100,26 +102,40 @@ internal sealed partial class EventRouter
         ArgumentNullException.ThrowIfNull(eventData);
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        raycasters.RemoveAll(r => r.IsDestroyed);
-        var found = new List<(RaycastResult, int)>();
-        var own = new List<RaycastResult>();
-        var casters = raycasters.ToArray();
-        for (var i = 0; i < casters.Length; i++)
-        {
-            if (!casters[i].isActiveAndEnabled)
-            {
-                continue;
-            }
+        raycasters.RemoveAll(static r => r.IsDestroyed);
 
-            own.Clear();
-            Guard.Run(casters[i], (eventData, own), static (c, call) => c.Raycast(call.eventData, call.own));
-            foreach (var hit in own)
+        // Taken while in use, so a caster that casts again from inside its own cast gets fresh lists.
+        var found = spareFound ?? new();
+        var own = spareOwn ?? new();
+        (spareFound, spareOwn) = (null, null);
+        found.Clear();
+        using (var casters = new PooledCopy<BaseRaycaster>(raycasters))
+        {
+            for (var i = 0; i < casters.Span.Length; i++)
             {
-                found.Add((hit, i));
+                if (!casters.Span[i].isActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                own.Clear();
+                Guard.Run(casters.Span[i], (eventData, own), static (c, call) => c.Raycast(call.eventData, call.own));
+                foreach (var hit in own)
+                {
+                    found.Add((hit, i, found.Count));
+                }
             }
         }
 
-        results.AddRange(RaycastResultOrder.Merge(found));
+        RaycastResultOrder.Merge(found);
+        foreach (var hit in found)
+        {
+            results.Add(hit.Result);
+        }
+
+        found.Clear();
+        own.Clear();
+        (spareFound, spareOwn) = (found, own);
     }
 
     public List<RaycastResult> RaycastAll(Vector2 position)

@@ -13,8 +13,6 @@ public abstract class BaseEventList
     /// <summary>How many calls content bound to this list.</summary>
     public int persistentCount => persistentCalls.Count;
 
-    internal IReadOnlyList<PersistentCall> PersistentCalls => persistentCalls;
-
     internal void SetPersistentCalls(List<PersistentCall> calls) => persistentCalls = calls;
 
     /// <summary>A fresh list of this list's type with the persistent calls remapped and no listeners.</summary>

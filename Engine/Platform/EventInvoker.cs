@@ -13,16 +13,9 @@ internal static class EventInvoker
             return;
         }
 
-        foreach (var handler in handlers.GetInvocationList().Cast<Action>())
+        foreach (var handler in handlers.GetInvocationList())
         {
-            try
-            {
-                handler();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, eventName);
-            }
+            Guard.Run((Action)handler, eventName);
         }
     }
 
@@ -33,16 +26,9 @@ internal static class EventInvoker
             return;
         }
 
-        foreach (var handler in handlers.GetInvocationList().Cast<Action<T>>())
+        foreach (var handler in handlers.GetInvocationList())
         {
-            try
-            {
-                handler(argument);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, eventName);
-            }
+            Guard.Run(static call => call.handler(call.argument), (handler: (Action<T>)handler, argument), eventName);
         }
     }
 
@@ -53,16 +39,9 @@ internal static class EventInvoker
             return;
         }
 
-        foreach (var handler in handlers.GetInvocationList().Cast<Action<T1, T2>>())
+        foreach (var handler in handlers.GetInvocationList())
         {
-            try
-            {
-                handler(first, second);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, eventName);
-            }
+            Guard.Run(static call => call.handler(call.first, call.second), (handler: (Action<T1, T2>)handler, first, second), eventName);
         }
     }
 }

@@ -21,15 +21,9 @@ internal class ContentValueReader
     /// <summary>The JSON of a content file (a leading byte order mark allowed); broken JSON is a fault.</summary>
     public static JToken ParseFile(byte[] bytes)
     {
-        var text = System.Text.Encoding.UTF8.GetString(bytes);
-        if (text.StartsWith('\uFEFF'))
-        {
-            text = text[1..];
-        }
-
         try
         {
-            return JToken.Parse(text);
+            return JToken.Parse(ContentJson.Text(bytes));
         }
         catch (Newtonsoft.Json.JsonReaderException broken)
         {

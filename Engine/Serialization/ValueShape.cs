@@ -128,7 +128,7 @@ internal static class ValueShapes
         }
 
         var abstractBase = type.IsInterface || (type.IsClass && type.IsAbstract);
-        if (abstractBase || type.IsDefined(typeof(SerializableAttribute), inherit: false))
+        if (abstractBase || type.IsDefined(typeof(SerializableAttribute), inherit: false) || TypeRegistry.IsRecordByBase(type))
         {
             return ValueShape.Record;
         }

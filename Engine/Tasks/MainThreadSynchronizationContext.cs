@@ -59,14 +59,7 @@ public sealed class MainThreadSynchronizationContext : SynchronizationContext
         var count = queue.Count;
         for (var i = 0; i < count && queue.TryDequeue(out var item); i++)
         {
-            try
-            {
-                item.Callback(item.State);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, "main-thread continuation");
-            }
+            Guard.Run(static posted => posted.Callback(posted.State), item, "main-thread continuation");
         }
     }
 }

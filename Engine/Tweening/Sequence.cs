@@ -23,8 +23,6 @@ public sealed class Sequence : Tween
 
     public override float Duration => duration;
 
-    internal IEnumerable<Tween> Children => entries.Select(e => e.Tween).OfType<Tween>();
-
     /// <summary>Adds a tween after everything already on the timeline.</summary>
     public Sequence Append(Tween tween) => Place(duration, tween);
 
@@ -54,17 +52,43 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    internal bool Contains(object target) =>
-        Children.Any(child => ReferenceEquals(child.Target, target) || (child is Sequence inner && inner.Contains(target)));
+    internal bool Contains(object target)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Tween is { } child
+                && (ReferenceEquals(child.Target, target) || (child is Sequence inner && inner.Contains(target))))
+            {
+                return true;
+            }
+        }
 
-    internal bool HasDestroyedTarget(Func<object?, bool> isGone) =>
-        Children.Any(child => isGone(child.Target) || (child is Sequence inner && inner.HasDestroyedTarget(isGone)));
+        return false;
+    }
+
+    /// <summary>Asked every frame while the sequence plays, so it walks the entries without allocating.</summary>
+    internal bool HasDestroyedTarget(Func<object?, bool> isGone)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Tween is { } child
+                && (isGone(child.Target) || (child is Sequence inner && inner.HasDestroyedTarget(isGone))))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     internal override void Terminate()
     {
-        foreach (var child in Children.Where(child => child.IsActive))
+        foreach (var entry in entries)
         {
-            child.Terminate();
+            if (entry.Tween is { IsActive: true } child)
+            {
+                child.Terminate();
+            }
         }
 
         base.Terminate();

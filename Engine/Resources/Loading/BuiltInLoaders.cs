@@ -18,6 +18,8 @@ public static class BuiltInLoaders
         registry.Register(new TemplateLoader());
         registry.Register(new MaterialLoader());
         registry.Register(new AudioClipLoader());
+        registry.Register(new SkeletonDataAssetLoader());
+        registry.Register(new BehaviorTrees.ExternalBehaviorTreeLoader());
         registry.Register(new FontLoader());
     }
 }

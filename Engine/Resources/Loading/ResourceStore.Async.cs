@@ -50,7 +50,7 @@ public sealed partial class ResourceStore
     {
         var operation = new UnloadAssetsOperation();
         cache.ReleaseStrong();
-        UnusedAssetsUnloaded?.Invoke();
+        EventInvoker.Raise(UnusedAssetsUnloaded, "Unused-asset unload notice");
         context.PostToMainThread(operation.Finish);
         return operation;
     }

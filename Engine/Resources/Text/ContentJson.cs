@@ -13,11 +13,13 @@ public static class ContentJson
     private static readonly JsonSerializerSettings Strict = new() { MissingMemberHandling = MissingMemberHandling.Error };
 
     /// <summary>The file's form; throws <see cref="JsonException"/> for a broken file.</summary>
-    public static T Read<T>(byte[] bytes) where T : new()
+    public static T Read<T>(byte[] bytes) where T : new() =>
+        JsonConvert.DeserializeObject<T>(Text(bytes), Strict) ?? new T();
+
+    /// <summary>The UTF-8 text of a content file without its byte order mark.</summary>
+    internal static string Text(byte[] bytes)
     {
         var text = Encoding.UTF8.GetString(bytes);
-        if (text.StartsWith('\uFEFF'))
-            text = text[1..];
-        return JsonConvert.DeserializeObject<T>(text, Strict) ?? new T();
+        return text.StartsWith('\uFEFF') ? text[1..] : text;
     }
 }

@@ -148,6 +148,28 @@ public sealed class PointerRoutingTests : EventFixture
     }
 
     [Fact]
+    public void CastingEveryFrameOverSeveralCastersCostsNoAllocation()
+    {
+        var scene = new SceneObject("SceneCaster").AddComponent<BoxRaycaster>()!;
+        scene.isUI = false;
+        scene.Add(Make("Prop", null), new Rect(0f, 0f, 500f, 500f));
+        Place(Make("Panel", null), 0f, 0f);
+        Place(Make("Frame", null), 0f, 0f);
+        var data = new PointerEventData() { position = At(50f, 50f) };
+        var results = new List<RaycastResult>();
+        EventSystem.current.RaycastAll(data, results);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 50; frame++)
+        {
+            EventSystem.current.RaycastAll(data, results);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "Panel", "Frame", "Prop" }, results.Select(h => h.sceneObject!.name));
+    }
+
+    [Fact]
     public void ATapOnUIStillCountsAsOverUIInTheFrameTheFingerLifts()
     {
         Place(Make("Panel", null), 0f, 0f);

@@ -69,6 +69,21 @@ public sealed class ResourceAsyncTests : IDisposable
     }
 
     [Fact]
+    public void AnUnloadListenerThatThrowsIsLoggedAndTheOthersAndTheOperationStillFinish()
+    {
+        var told = 0;
+        host.Context.ResourceStore.UnusedAssetsUnloaded += () => throw new InvalidOperationException("listener broke");
+        host.Context.ResourceStore.UnusedAssetsUnloaded += () => told++;
+
+        var operation = Resources.UnloadUnusedAssets();
+        host.Step();
+
+        Assert.Equal(1, told);
+        Assert.True(operation.isDone);
+        Assert.Contains(host.Log.Lines, line => line.Message.Contains("listener broke"));
+    }
+
+    [Fact]
     public void BackgroundFileReadDeliversBytesOnTheMainThread()
     {
         byte[]? received = null;

@@ -26,43 +26,9 @@ public abstract partial class BaseSaveData
     private string DebugLine(string info) => $"[Debug Slot_{_userId}]:{info}";
 
     /// <summary>Calls every handler in turn; one that throws is logged and the others still run.</summary>
-    private void Raise(SuccessHandle? handlers, string? slotName)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
+    private void Raise(SuccessHandle? handlers, string? slotName) =>
+        HandlerList.Raise(handlers, slotName, static (handler, slot) => handler(slot), this);
 
-        foreach (var handler in handlers.GetInvocationList().Cast<SuccessHandle>())
-        {
-            try
-            {
-                handler(slotName);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, this);
-            }
-        }
-    }
-
-    private void Raise(ErrorHandle? handlers, string? slotName, string reason)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in handlers.GetInvocationList().Cast<ErrorHandle>())
-        {
-            try
-            {
-                handler(slotName, reason);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, this);
-            }
-        }
-    }
+    private void Raise(ErrorHandle? handlers, string? slotName, string reason) =>
+        HandlerList.Raise(handlers, (slotName, reason), static (handler, failure) => handler(failure.slotName, failure.reason), this);
 }

@@ -79,33 +79,9 @@ public class SaveEventDispatcher
     private void RelayDeleteError(string? slotName, string reason) => Raise(OnDeleteErrorHandle, reason);
 
     // One listener that throws is logged; the others still hear the event.
-    private void Raise(SuccessHandle? listeners)
-    {
-        foreach (var listener in listeners?.GetInvocationList().Cast<SuccessHandle>() ?? [])
-        {
-            try
-            {
-                listener();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, this);
-            }
-        }
-    }
+    private void Raise(SuccessHandle? listeners) =>
+        HandlerList.Raise(listeners, 0, static (listener, _) => listener(), this);
 
-    private void Raise(ErrorHandle? listeners, string reason)
-    {
-        foreach (var listener in listeners?.GetInvocationList().Cast<ErrorHandle>() ?? [])
-        {
-            try
-            {
-                listener(reason);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, this);
-            }
-        }
-    }
+    private void Raise(ErrorHandle? listeners, string reason) =>
+        HandlerList.Raise(listeners, reason, static (listener, failure) => listener(failure), this);
 }

@@ -5,7 +5,6 @@ using Tarn.Framework.Core.Settings;
 
 namespace Game.Tests.Framework.Core;
 
-[Collection("Engine")]
 public class BaseFrameWorkTests : IDisposable
 {
     private static readonly List<string> Calls = new();

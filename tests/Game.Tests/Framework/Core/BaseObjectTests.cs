@@ -3,7 +3,6 @@ using Tarn.Framework.Core;
 
 namespace Game.Tests.Framework.Core;
 
-[Collection("Engine")]
 public class BaseObjectTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -4,7 +4,6 @@ using Tarn.Framework.Core;
 
 namespace Game.Tests.Framework.Core;
 
-[Collection("Engine")]
 public class DriverManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();

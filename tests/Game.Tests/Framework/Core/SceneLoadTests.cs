@@ -5,14 +5,16 @@ using Tarn.Framework.Core.Settings;
 
 namespace Game.Tests.Framework.Core;
 
-[Collection("Engine")]
 public class SceneLoadTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
     public SceneLoadTests()
     {
-        host.Context.UseContent(new MemoryContentProvider().Add("Scenes/Next.scene.json", """[{"name": "Level object"}]"""));
+        host.Context.UseContent(new MemoryContentProvider()
+            .Add("Scenes/Next.scene.json", """[{"name": "Level object"}]""")
+            .Add("Scenes/First.scene.json", CameraScene("First camera"))
+            .Add("Scenes/Second.scene.json", CameraScene("Second camera")));
         Resources.Register("TarnSetting", new TarnSetting());
     }
 
@@ -48,6 +50,27 @@ public class SceneLoadTests : IDisposable
         Assert.Equal(ticksAfterLoad + 2, ticks);
         Assert.Equal(framesAfterLoad + 2, frames);
     }
+
+    [Fact]
+    public void TheSceneCameraIsLookedUpAgainAfterASceneLoadDestroyedIt()
+    {
+        Assert.Null(Visitor.SceneCamera);
+
+        SceneManager.LoadScene("First");
+        host.Step();
+        var first = Visitor.SceneCamera;
+        Assert.Equal("First camera", first?.name);
+        SceneManager.LoadScene("Second");
+        host.Step();
+        var second = Visitor.SceneCamera;
+
+        Assert.Equal("Second camera", second?.name);
+        Assert.False(EngineObject.IsAlive(first));
+        Assert.Same(second, Visitor.SceneCamera);
+    }
+
+    private static string CameraScene(string cameraName) =>
+        $$"""[{"name": "{{cameraName}}", "tag": "MainCamera", "components": [{"type": "Camera"}]}]""";
 
     private static IEnumerator Count(Action tick)
     {

@@ -4,7 +4,6 @@ using Tarn.Game.Core.Flows;
 
 namespace Game.Tests.Framework.Core;
 
-[Collection("Engine")]
 public class VisitorServiceTests
 {
     private sealed class RecordingFlowManager : IFlowManager

@@ -109,6 +109,30 @@ public sealed class SaveDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheRelay_LogsAListenerThatThrows_AndTheListenersAfterItStillHear()
+    {
+        var relay = new SaveEventDispatcher();
+        var store = new FakeSaveData { SaveOutcome = Outcome.Fail };
+        var log = new CapturingLogSink();
+        EngineContext.Current.LogSinks.Add(log);
+        var heard = new List<string>();
+        relay.OnSavingHandle += () => throw new InvalidOperationException("saving listener broke");
+        relay.OnSavingHandle += () => heard.Add("saving");
+        relay.OnSaveFailHandle += _ => throw new InvalidOperationException("fail listener broke");
+        relay.OnSaveFailHandle += reason => heard.Add("save fail " + reason);
+        store.OnSaveEndHandle += _ => throw new InvalidOperationException("store listener broke");
+        store.OnSaveEndHandle += _ => heard.Add("end");
+        relay.Internal_Register(store);
+
+        store.SaveDataNow("s1", null);
+
+        Assert.Equal(["saving", "end", "save fail disk gone"], heard);
+        Assert.All(
+            new[] { "saving listener broke", "fail listener broke", "store listener broke" },
+            broke => Assert.Contains(log.Errors, line => line.Contains(broke)));
+    }
+
+    [Fact]
     public void PassThroughs_ReadAndWriteTheDefaultStore()
     {
         var manager = new SaveDataManager();

@@ -4,7 +4,6 @@ using Tarn.Framework.Core.Settings;
 
 namespace Game.Tests.Framework.Core.Settings;
 
-[Collection("Engine")]
 public class SettingsAssetTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -44,7 +43,7 @@ public class SettingsAssetTests : IDisposable
     public void BaseSettingsObjectHooksFollowTheAssetsLife()
     {
         TypeRegistry.Register<HookedSettings>();
-        UseAsset("Hooked", $$$"""{"$kind": "{{{typeof(HookedSettings).FullName}}}", "desc": "test asset"}""");
+        UseAsset("Hooked", $$"""{"$kind": "{{typeof(HookedSettings).FullName}}", "desc": "test asset"}""");
 
         var asset = Resources.Load<HookedSettings>("Hooked")!;
         EngineObject.DestroyImmediate(asset);

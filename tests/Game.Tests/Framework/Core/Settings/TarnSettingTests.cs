@@ -3,7 +3,6 @@ using Tarn.Framework.Core.Settings;
 
 namespace Game.Tests.Framework.Core.Settings;
 
-[Collection("Engine")]
 public class TarnSettingTests : IDisposable
 {
     private static readonly DateTime Today = new(2024, 1, 31, 9, 30, 0);
