@@ -20,7 +20,22 @@ public sealed class UIContentTests : HostFixture
 
     public UIContentTests()
     {
-        Host.Context.UseContent(new MemoryContentProvider().Add("UI/Panel.prefab.json", Panel));
+        Host.Context.UseContent(new MemoryContentProvider()
+            .Add("UI/Panel.prefab.json", Panel)
+            .Add("UI/Plain.prefab.json", """[{"name": "Plain", "components": [{"type": "Image"}], "children": [{"name": "Child"}]}]"""));
+    }
+
+    [Fact]
+    public void AUIComponentOnAnObjectWithAPlainTransformGivesItARectangleTransform()
+    {
+        var plain = Resources.Load<SceneObject>("UI/Plain")!;
+        Assert.True(plain is not null, string.Join("\n", Host.Log.Errors));
+
+        var copy = EngineObject.Instantiate(plain, Canvas().transform)!;
+
+        Assert.IsType<RectTransform>(copy.transform);
+        Assert.Same(copy.transform, copy.transform.GetChild(0)!.parent);
+        Assert.Empty(Host.Log.Errors);
     }
 
     [Fact]
