@@ -186,8 +186,15 @@ public partial class Transform : Component
         localRotationValue = previous.localRotationValue;
         localScaleValue = previous.localScaleValue;
         parentValue = previous.parentValue;
+
+        // An object still being built from data has no sibling slot yet.
         var siblings = SiblingList;
-        siblings[siblings.IndexOf(previous)] = this;
+        var slot = siblings.IndexOf(previous);
+        if (slot >= 0)
+        {
+            siblings[slot] = this;
+        }
+
         foreach (var child in previous.children)
         {
             child.parentValue = this;

@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// The root of a UI tree: the graphics below it draw in hierarchy order and receive UI ray casts.
 /// A root canvas in a screen-space mode drives its own rectangle transform: its rectangle is the
-/// screen divided by <see cref="scaleFactor"/>, so one canvas unit is <see cref="scaleFactor"/>
-/// screen pixels. A canvas below another canvas draws as part of its root.
+/// screen (a camera-mode canvas: its camera's view) divided by <see cref="scaleFactor"/>, so one
+/// canvas unit is <see cref="scaleFactor"/> screen pixels. A canvas below another canvas draws as part of its root.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -88,15 +88,16 @@ public sealed class Canvas : Behaviour
             return;
         }
 
+        var camera = ScreenCamera;
         var screen = sceneObject.Context.Screen;
-        var size = new Vector2(screen.Width, screen.Height);
+        var size = camera is null ? new Vector2(screen.Width, screen.Height) : camera.pixelRect.size;
         if (GetComponent<CanvasScaler>() is { isActiveAndEnabled: true } scaler)
         {
             scaleFactorValue = scaler.ScaleFor(size);
         }
 
         rectTransform.Drive(size / scaleFactorValue, new Vector2(0.5f, 0.5f));
-        if (ScreenCamera is { } camera)
+        if (camera is not null)
         {
             var unit = scaleFactorValue / camera.PixelsPerUnit;
             Place(camera.transform.position + camera.transform.TransformDirection(Vector3.UnitZ) * planeDistance, camera.transform.rotation, unit);

@@ -198,7 +198,7 @@ public class InputField : Selectable, IPointerClickHandler
         value = input;
         caret = Math.Clamp(caret, 0, value.Length);
         ShowText();
-        if (notify)
+        if (notify && this.Raises())
         {
             onValueChanged.Invoke(value);
         }

@@ -172,7 +172,7 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         var position = normalizedPosition;
         var last = reported ?? position;
         reported = position;
-        if (Vector2.Distance(last, position) >= 1e-5f)
+        if (Vector2.Distance(last, position) >= 1e-5f && this.Raises())
         {
             onValueChanged.Invoke(position);
         }

@@ -162,7 +162,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
         current = clamped;
         UpdateVisuals();
-        if (notify)
+        if (notify && this.Raises())
         {
             onValueChanged.Invoke(clamped);
         }

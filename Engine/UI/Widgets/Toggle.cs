@@ -52,7 +52,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
         on = value;
         ShowGraphic();
-        if (notify)
+        if (notify && this.Raises())
         {
             onValueChanged.Invoke(value);
         }

@@ -42,6 +42,24 @@ public sealed class RectTransformUtilityTests : HostFixture
         Assert.Equal(new Vector2(1420f, 780f), RectTransformUtility.WorldToScreenPoint(camera, box.position), Tolerance);
     }
 
+    [Fact]
+    public void ACameraCanvasFillsOnlyItsCamerasViewport()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>()!;
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        camera.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        var canvas = Canvas(mode: RenderMode.ScreenSpaceCamera);
+        canvas.worldCamera = camera;
+        Host.Step();
+
+        var corners = new Vector3[4];
+        canvas.rectTransform.GetWorldCorners(corners);
+
+        Assert.Equal(new Vector2(960f, 1080f), canvas.rectTransform.rect.size);
+        Assert.Equal(new Vector2(960f, 0f), Xy(camera.WorldToScreenPoint(corners[0])), Tolerance);
+        Assert.Equal(new Vector2(1920f, 1080f), Xy(camera.WorldToScreenPoint(corners[2])), Tolerance);
+    }
+
     private static readonly IEqualityComparer<Vector2> Tolerance = new VectorTolerance();
 
     private sealed class VectorTolerance : IEqualityComparer<Vector2>

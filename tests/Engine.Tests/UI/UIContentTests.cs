@@ -18,9 +18,49 @@ public sealed class UIContentTests : HostFixture
         }]
         """;
 
+    private const string Controls = """
+        [{
+          "name": "Controls", "rectTransform": {},
+          "components": [
+            {"type": "Slider", "fields": {"maxValue": 10, "value": 4, "onValueChanged": [{"target": {"ref": "Controls"}, "method": "SetActive", "argument": false}]}},
+            {"type": "Toggle", "fields": {"isOn": false, "onValueChanged": [{"target": {"ref": "Controls"}, "method": "SetActive", "argument": false}]}}
+          ]
+        }]
+        """;
+
     public UIContentTests()
     {
-        Host.Context.UseContent(new MemoryContentProvider().Add("UI/Panel.prefab.json", Panel));
+        Host.Context.UseContent(new MemoryContentProvider()
+            .Add("UI/Panel.prefab.json", Panel)
+            .Add("UI/Plain.prefab.json", """[{"name": "Plain", "components": [{"type": "Image"}], "children": [{"name": "Child"}]}]""")
+            .Add("UI/Controls.prefab.json", Controls));
+    }
+
+    [Fact]
+    public void ControlsTakeTheirValuesFromDataAndCopiesWithoutRaisingTheirEvents_LiveChangesRaiseThem()
+    {
+        var template = Resources.Load<SceneObject>("UI/Controls")!;
+        Assert.True(template is not null, string.Join("\n", Host.Log.Errors));
+
+        var copy = EngineObject.Instantiate(template, Canvas().transform)!;
+
+        Assert.Equal((4f, false), (copy.GetComponent<Slider>()!.value, copy.GetComponent<Toggle>()!.isOn));
+        Assert.True(copy.activeSelf && template.activeSelf);
+        copy.GetComponent<Slider>()!.value = 5f;
+        Assert.False(copy.activeSelf);
+    }
+
+    [Fact]
+    public void AUIComponentOnAnObjectWithAPlainTransformGivesItARectangleTransform()
+    {
+        var plain = Resources.Load<SceneObject>("UI/Plain")!;
+        Assert.True(plain is not null, string.Join("\n", Host.Log.Errors));
+
+        var copy = EngineObject.Instantiate(plain, Canvas().transform)!;
+
+        Assert.IsType<RectTransform>(copy.transform);
+        Assert.Same(copy.transform, copy.transform.GetChild(0)!.parent);
+        Assert.Empty(Host.Log.Errors);
     }
 
     [Fact]
