@@ -92,6 +92,7 @@ public sealed partial class HeadlessHost : IDisposable
             EngineContext.Current = new EngineContext();
         }
 
+        Context.SynchronizationContext.Detach();
         SynchronizationContext.SetSynchronizationContext(previousSynchronizationContext);
     }
 

@@ -52,6 +52,9 @@ public sealed class ResourceAsyncTests : IDisposable
         var request = Resources.LoadAsync("Icon/key");
         var awaited = Task.Run(async () => await request);
         Assert.True(host.StepUntilRead(() => request.isDone));
+        // The awaiting task resumes on the thread pool; let it finish there before this test awaits
+        // it, or this method's continuation would queue behind the engine thread that no longer ticks.
+        Assert.True(SpinWait.SpinUntil(() => awaited.IsCompleted, TimeSpan.FromSeconds(10)));
         await awaited;
         Assert.IsType<Texture2D>(request.asset);
     }
