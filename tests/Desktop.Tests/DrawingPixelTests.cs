@@ -1,5 +1,3 @@
-using StbImageSharp;
-
 namespace Desktop.Tests;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class DrawingPixelTests : IDisposable
 {
-    private const int Tolerance = 4;
-
     private readonly string folder = Directory.CreateTempSubdirectory("tarn-pixels-").FullName;
 
     public static TheoryData<string, int, int, byte, byte, byte> Samples => new()
@@ -29,33 +25,12 @@ public sealed class DrawingPixelTests : IDisposable
     [Fact]
     public async Task TheRenderCheckSceneDrawsKnownColoursWhereTheirRectanglesSay()
     {
-        HostProcess.RequireDisplay();
-        var shot = Path.Combine(folder, "shot.png");
-        var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
+        var shot = await CheckScreenshot.TakeAsync(folder, "RenderCheck");
 
-        var result = await HostProcess.RunAsync("--frames", "6", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"),
-            "--content", content, "--scene", "RenderCheck");
+        var wrong = shot.WrongSamples(Samples);
 
-        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");
-        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
-        Assert.Equal((1920, 1080), (image.Width, image.Height));
-        var wrong = Samples
-            .Select(s => (Where: (string)s[0], X: (int)s[1], Y: (int)s[2], Expected: ((byte)s[3], (byte)s[4], (byte)s[5])))
-            .Select(s => (s.Where, s.Expected, Found: Pixel(image, s.X, s.Y)))
-            .Where(s => !Close(s.Expected, s.Found))
-            .Select(s => $"{s.Where}: expected {s.Expected}, found {s.Found}")
-            .ToList();
-        Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + result.Errors);
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + shot.Errors);
     }
-
-    private static (byte, byte, byte) Pixel(ImageResult image, int x, int y)
-    {
-        var at = (y * image.Width + x) * 3;
-        return (image.Data[at], image.Data[at + 1], image.Data[at + 2]);
-    }
-
-    private static bool Close((byte R, byte G, byte B) expected, (byte R, byte G, byte B) found) =>
-        Math.Abs(expected.R - found.R) <= Tolerance && Math.Abs(expected.G - found.G) <= Tolerance && Math.Abs(expected.B - found.B) <= Tolerance;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

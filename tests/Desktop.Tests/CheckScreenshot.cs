@@ -1,0 +1,71 @@
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A check scene drawn by the real host and read back: its screenshot, and which of a table of
+/// known colours did not land where their rectangles say. Points are screenshot pixels, top-left
+/// origin, on the 1920 x 1080 screen.
+/// </summary>
+internal sealed class CheckScreenshot
+{
+    private const int Tolerance = 4;
+
+    private CheckScreenshot(ImageResult image, string errors)
+    {
+        Image = image;
+        Errors = errors;
+    }
+
+    public ImageResult Image { get; }
+
+    /// <summary>What the host wrote to its error stream, to show beside a failure.</summary>
+    public string Errors { get; }
+
+    /// <summary>Runs the host on the check content in the test output and takes its sixth frame.</summary>
+    public static async Task<CheckScreenshot> TakeAsync(string folder, string scene)
+    {
+        HostProcess.RequireDisplay();
+        var shot = Path.Combine(folder, "shot.png");
+        var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
+
+        var result = await HostProcess.RunAsync("--frames", "6", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"),
+            "--content", content, "--scene", scene);
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((1920, 1080), (image.Width, image.Height));
+        return new CheckScreenshot(image, result.Errors);
+    }
+
+    /// <summary>One line per sample (where, x, y, r, g, b) whose pixel is not within tolerance of its colour.</summary>
+    public IReadOnlyList<string> WrongSamples(TheoryData<string, int, int, byte, byte, byte> samples) => samples
+        .Select(s => (Where: (string)s[0], X: (int)s[1], Y: (int)s[2], Expected: ((byte)s[3], (byte)s[4], (byte)s[5])))
+        .Select(s => (s.Where, s.Expected, Found: Pixel(s.X, s.Y)))
+        .Where(s => !Close(s.Expected, s.Found))
+        .Select(s => $"{s.Where}: expected {s.Expected}, found {s.Found}")
+        .ToList();
+
+    public int BrightPixels(int left, int top, int width, int height)
+    {
+        var count = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                var (r, g, b) = Pixel(x, y);
+                count += r > 200 && g > 200 && b > 200 ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
+    private (byte, byte, byte) Pixel(int x, int y)
+    {
+        var at = (y * Image.Width + x) * 3;
+        return (Image.Data[at], Image.Data[at + 1], Image.Data[at + 2]);
+    }
+
+    private static bool Close((byte R, byte G, byte B) expected, (byte R, byte G, byte B) found) =>
+        Math.Abs(expected.R - found.R) <= Tolerance && Math.Abs(expected.G - found.G) <= Tolerance && Math.Abs(expected.B - found.B) <= Tolerance;
+}
