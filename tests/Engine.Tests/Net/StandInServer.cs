@@ -34,7 +34,10 @@ internal sealed class StandInServer : IDisposable
         this.respond = respond;
         this.certificate = certificate;
         listener.Start();
-        _ = AcceptAsync();
+        // The server lives on the thread pool, never on the test's (engine) thread: a continuation
+        // captured there would be posted into a context nobody drains once the test stops stepping,
+        // and the test runner waits for every such post before it moves on.
+        _ = Task.Run(AcceptAsync);
     }
 
     public ConcurrentQueue<ReceivedRequest> Received { get; } = new();
