@@ -14,7 +14,7 @@ public sealed class AutoSaveTests : IDisposable
 
     public AutoSaveTests()
     {
-        host.Context.UseContent(new FolderContentProvider(ShippedResources.Folder()));
+        host.Context.UseContent(FolderContentProvider.BesideExecutable());
         Visitor.GameCenter = null;
     }
 

@@ -8,7 +8,7 @@ public sealed class FileStoreHost : IDisposable
 {
     public FileStoreHost()
     {
-        Host.Context.UseContent(new FolderContentProvider(ShippedResources.Folder()));
+        Host.Context.UseContent(FolderContentProvider.BesideExecutable());
         Root = Application.persistentDataPath;
     }
 

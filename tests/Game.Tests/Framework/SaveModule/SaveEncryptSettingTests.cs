@@ -13,7 +13,7 @@ public class SaveEncryptSettingTests
     [Fact]
     public void TheShippedSettings_HoldAUsableKeyThatIsNotWeak()
     {
-        EngineContext.Current.UseContent(new FolderContentProvider(ShippedResources.Folder()));
+        EngineContext.Current.UseContent(FolderContentProvider.BesideExecutable());
 
         var setting = SaveEncryptSetting.Load();
 
