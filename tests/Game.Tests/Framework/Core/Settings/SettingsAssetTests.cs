@@ -29,7 +29,7 @@ public class SettingsAssetTests : IDisposable
     public void TheArtPathAndPartialFolderPairsReadFromTheAsset()
     {
         UseAsset("TarnSetting", """
-            {"type": "TarnSetting", "fields": {"svnSetting": {"_artPath": "D:/Art", "copyCfgItems": [{"leftFolder": "cfg"}]}}}
+            {"svnSetting": {"_artPath": "D:/Art", "copyCfgItems": [{"leftFolder": "cfg"}]}}
             """);
 
         var svn = Visitor.Settings!.svnSetting;
@@ -44,7 +44,7 @@ public class SettingsAssetTests : IDisposable
     public void BaseSettingsObjectHooksFollowTheAssetsLife()
     {
         TypeRegistry.Register<HookedSettings>();
-        UseAsset("Hooked", $$$"""{"type": "{{{typeof(HookedSettings).FullName}}}", "fields": {"desc": "test asset"}}""");
+        UseAsset("Hooked", $$$"""{"$kind": "{{{typeof(HookedSettings).FullName}}}", "desc": "test asset"}""");
 
         var asset = Resources.Load<HookedSettings>("Hooked")!;
         EngineObject.DestroyImmediate(asset);
