@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop.Audio;
+using Desktop.Input;
 using Desktop.Platform;
 using Desktop.Rendering;
 using Engine;
@@ -31,6 +32,7 @@ internal sealed class TarnGame : Game
     private QuadBatch? quads;
     private DrawListExecutor? executor;
     private DesktopAudioOutput? audio;
+    private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -65,6 +67,7 @@ internal sealed class TarnGame : Game
         quads = new QuadBatch(GraphicsDevice);
         executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
         audio = DesktopAudioOutput.TryStart(context);
+        input = new DesktopInput(Window, context);
         StartupCard.Build(context);
         realTime.Start();
     }
@@ -77,6 +80,7 @@ internal sealed class TarnGame : Game
             ApplyFrameRate();
             screenSaver.Apply(context.Screen.SleepTimeout);
             UpdatePause();
+            input?.PollMouse(screen!.Box);
             TickEngine();
             if (quitCarriedOut)
                 Quit();
@@ -200,6 +204,7 @@ internal sealed class TarnGame : Game
         context.Screen.Resized -= OnVirtualScreenResized;
         context.Application.Quitting -= OnQuitCarriedOut;
         audio?.Dispose();
+        input?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();

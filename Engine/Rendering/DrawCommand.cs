@@ -4,4 +4,8 @@ namespace Engine;
 /// One step of drawing a frame. Positions are virtual-screen pixels, origin bottom-left, y up; the
 /// host that executes the list converts them to its own target once.
 /// </summary>
-public abstract record DrawCommand;
+public abstract record DrawCommand
+{
+    /// <summary>The screen rectangle the command is cut to (a scissor); null draws it whole.</summary>
+    public Rect? Clip { get; init; }
+}

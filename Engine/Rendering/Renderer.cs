@@ -1,10 +1,12 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
 /// Something cameras draw in the world. Renderers draw sorting layer by sorting layer (in the
 /// project's order), then by sorting order, then farther ones first, then in creation order.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract partial class Renderer : Behaviour
 {
     private int sortingLayer;
 
@@ -36,6 +38,9 @@ public abstract class Renderer : Behaviour
 
     private IReadOnlyList<string> SortingLayerNames => sceneObject.Context.ProjectSettings.SortingLayers;
 
-    /// <summary>Adds what this renderer shows through <paramref name="camera"/>; nothing when there is nothing to show.</summary>
-    internal abstract void AddDrawCommands(Camera camera, DrawList list);
+    /// <summary>The world box the renderer covers; an empty box at the transform's position when it shows nothing.</summary>
+    public virtual Bounds bounds => new(transform.position, Vector3.Zero);
+
+    /// <summary>Adds what this renderer shows through the pass's camera; nothing when there is nothing to show.</summary>
+    internal abstract void AddDrawCommands(RendererPass pass);
 }

@@ -14,4 +14,7 @@ public sealed record SpriteDrawCommand(
     IReadOnlyList<Vector2> Corners,
     Vector2 UvMin,
     Vector2 UvMax,
-    Color Color) : DrawCommand;
+    Color Color) : DrawCommand
+{
+    public MaterialBlend Blend { get; init; }
+}

@@ -2,47 +2,65 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Draws a sprite at its transform, around the sprite's pivot, tinted by a colour.</summary>
+/// <summary>Draws a sprite at its transform, around the sprite's pivot, tinted by a colour and its material's colour.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? sprite { get; set; }
+    public Sprite? sprite;
 
     /// <summary>Multiplies the sprite's pixels; white leaves them as they are.</summary>
-    public Color color { get; set; } = Color.white;
+    public Color color = Color.white;
 
     /// <summary>Mirrors the sprite left to right around its pivot.</summary>
-    public bool flipX { get; set; }
+    public bool flipX;
 
     /// <summary>Mirrors the sprite top to bottom around its pivot.</summary>
-    public bool flipY { get; set; }
+    public bool flipY;
 
-    internal override void AddDrawCommands(Camera camera, DrawList list)
+    /// <summary>The world box of the sprite's quad; empty at the position without a sprite.</summary>
+    public override Bounds bounds
+    {
+        get
+        {
+            if (sprite is null)
+                return base.bounds;
+            var box = new Bounds(transform.TransformPoint(LocalCorners[0]), Vector3.Zero);
+            foreach (var corner in LocalCorners)
+                box.Encapsulate(transform.TransformPoint(corner));
+            return box;
+        }
+    }
+
+    /// <summary>The quad's corners around the pivot, from the texture's bottom-left, mirrored as the flips say.</summary>
+    private Vector3[] LocalCorners
+    {
+        get
+        {
+            var shown = sprite!;
+            var ppu = shown.pixelsPerUnit;
+            var mirror = new Vector2(flipX ? -1f : 1f, flipY ? -1f : 1f);
+            var low = -shown.pivot / ppu * mirror;
+            var high = (new Vector2(shown.rect.width, shown.rect.height) - shown.pivot) / ppu * mirror;
+            return [new(low.X, low.Y, 0f), new(high.X, low.Y, 0f), new(high.X, high.Y, 0f), new(low.X, high.Y, 0f)];
+        }
+    }
+
+    internal override void AddDrawCommands(RendererPass pass)
     {
         if (sprite is not { } shown)
             return;
+        var corners = LocalCorners.Select(c => ScreenPoint(pass.Camera, c)).ToArray();
         var rect = shown.rect;
-        var ppu = shown.pixelsPerUnit;
-        var mirror = new Vector2(flipX ? -1f : 1f, flipY ? -1f : 1f);
-        var low = -shown.pivot / ppu * mirror;
-        var high = (new Vector2(rect.width, rect.height) - shown.pivot) / ppu * mirror;
-
-        // Corners go around from the texture's bottom-left, each with its own texture coordinate.
-        var corners = new[]
-        {
-            ScreenPoint(camera, low.X, low.Y),
-            ScreenPoint(camera, high.X, low.Y),
-            ScreenPoint(camera, high.X, high.Y),
-            ScreenPoint(camera, low.X, high.Y),
-        };
         var texture = shown.texture;
         var uvMin = new Vector2(rect.xMin / texture.width, rect.yMin / texture.height);
         var uvMax = new Vector2(rect.xMax / texture.width, rect.yMax / texture.height);
-        list.Add(new SpriteDrawCommand(camera, this, texture, corners, uvMin, uvMax, color));
+        var tint = Tinted(color);
+        pass.Add(new SpriteDrawCommand(pass.Camera, this, texture, corners, uvMin, uvMax, tint) { Blend = Blend },
+            DrawItemKind.Sprite, shown.name, ScreenRects.Around(corners), tint);
     }
 
-    private Vector2 ScreenPoint(Camera camera, float x, float y)
+    private Vector2 ScreenPoint(Camera camera, Vector3 local)
     {
-        var screen = camera.WorldToScreenPoint(transform.TransformPoint(new Vector3(x, y, 0f)));
+        var screen = camera.WorldToScreenPoint(transform.TransformPoint(local));
         return new Vector2(screen.X, screen.Y);
     }
 }

@@ -1,16 +1,26 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
-/// The cameras and renderers of one context, in creation order, and the world draw list built from
-/// them in the frame's draw step.
+/// The cameras, renderers and lights of one context, in creation order, and the draw list built from
+/// them in the frame's draw step: each camera's pass, its renderers in drawing order, its light
+/// buffer, then what other modules draw for that camera (its canvases); after every camera, what
+/// they draw over all cameras (overlay canvases). Renderers outside a camera's view or wholly clipped
+/// away are left out; whether any camera drew a renderer is its visibility.
 /// </summary>
 internal sealed class WorldRenderer
 {
+    private readonly EngineContext context;
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> renderers = new();
+    private readonly List<Light2D> lights = new();
+    private readonly List<Action<Camera, DrawList>> cameraDrawers = new();
+    private readonly List<Action<DrawList>> overlayDrawers = new();
 
     public WorldRenderer(EngineContext context)
     {
+        this.context = context;
         context.Loop.Draw.Add("world draw list", Rebuild);
     }
 
@@ -24,27 +34,156 @@ internal sealed class WorldRenderer
 
     public void Register(Renderer renderer) => renderers.Add(renderer);
 
+    public void Register(Light2D light) => lights.Add(light);
+
+    /// <summary>Adds drawing that ends each camera's pass, after its world and lights (camera canvases).</summary>
+    public void AddCameraDrawer(Action<Camera, DrawList> drawer) => cameraDrawers.Add(drawer);
+
+    /// <summary>Adds drawing over every camera, on the screen (overlay canvases).</summary>
+    public void AddOverlayDrawer(Action<DrawList> drawer) => overlayDrawers.Add(drawer);
+
+    /// <summary>Enabled cameras of active objects, by depth, then creation (the sort is stable).</summary>
+    public IEnumerable<Camera> DrawingCameras() => cameras.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth);
+
     public void Rebuild()
     {
         cameras.RemoveAll(c => c.IsDestroyed);
         renderers.RemoveAll(r => r.IsDestroyed);
+        lights.RemoveAll(l => l.IsDestroyed);
         DrawList.Clear();
 
-        // Stable sorts keep creation order among equals.
-        foreach (var camera in cameras.Where(c => c.isActiveAndEnabled && c.orthographicSize > 0f).OrderBy(c => c.depth).ToList())
+        var drawn = new HashSet<Renderer>(ReferenceEqualityComparer.Instance);
+        RenderTexture? target = null;
+        foreach (var camera in DrawingCameras().ToList())
         {
-            DrawList.Add(new CameraDrawCommand(camera, camera.clearFlags, camera.backgroundColor));
-            foreach (var renderer in InDrawingOrder(camera))
-                Guard.Run(renderer, camera, (r, c) => r.AddDrawCommands(c, DrawList));
+            if (DrawCamera(camera, DrawList, drawn))
+                target = LiveTarget(camera);
+        }
+
+        if (target is not null)
+            DrawList.Add(new RenderTargetDrawCommand(null));
+        foreach (var drawer in overlayDrawers.ToArray())
+            Guard.Run(drawer, DrawList, static (d, list) => d(list));
+        UpdateVisibility(drawn);
+    }
+
+    /// <summary>A camera's <see cref="Camera.Render"/>: its pass alone, drawn by the device at once.</summary>
+    public void RenderNow(Camera camera)
+    {
+        var list = new DrawList();
+        if (DrawCamera(camera, list, drawn: null))
+            context.RenderDevice.Render(list);
+    }
+
+    /// <summary>Adds the camera's pass; false when the camera cannot draw (no size, empty viewport).</summary>
+    private bool DrawCamera(Camera camera, DrawList list, HashSet<Renderer>? drawn)
+    {
+        var view = camera.pixelRect;
+        if (!(camera.orthographicSize > 0f) || view.width <= 0f || view.height <= 0f)
+            return false;
+
+        list.Add(new CameraDrawCommand(camera, camera.clearFlags, camera.backgroundColor) { Target = LiveTarget(camera), Viewport = view });
+        var pass = new RendererPass(list, camera);
+        foreach (var (renderer, distance) in InDrawingOrder(camera))
+        {
+            var clip = ClipFor(renderer, camera);
+            if (clip is { } cut && (cut.width <= 0f || cut.height <= 0f || !cut.Overlaps(view)) || !InView(renderer, camera, view))
+                continue;
+            pass.Begin(renderer, new SortingKey(renderer.sortingLayerID, renderer.sortingOrder, distance), clip);
+            Guard.Run(renderer, pass, static (r, p) => r.AddDrawCommands(p));
+            if (pass.Drew)
+                drawn?.Add(renderer);
+        }
+
+        AddLights(camera, list, view);
+        foreach (var drawer in cameraDrawers.ToArray())
+            Guard.Run(drawer, (camera, list), static (d, args) => d(args.camera, args.list));
+        return true;
+    }
+
+    private IEnumerable<(Renderer Renderer, float Distance)> InDrawingOrder(Camera camera) => renderers
+        .Where(r => r.isActiveAndEnabled && camera.Sees(r.sceneObject.layer))
+        .Select(r => (Renderer: r, Distance: camera.WorldToScreenPoint(r.transform.position).Z))
+        .OrderBy(e => e.Renderer.sortingLayerID)
+        .ThenBy(e => e.Renderer.sortingOrder)
+        .ThenByDescending(e => e.Distance)
+        .ToList();
+
+    /// <summary>Whether the renderer's box reaches into the view; a renderer without a known extent always counts as in view.</summary>
+    private static bool InView(Renderer renderer, Camera camera, Rect view)
+    {
+        var box = renderer.bounds;
+        if (box.size.X == 0f && box.size.Y == 0f)
+            return true;
+        var (low, high) = (box.min, box.max);
+        var corners = new List<Vector2>(8);
+        foreach (var x in new[] { low.X, high.X })
+        {
+            foreach (var y in new[] { low.Y, high.Y })
+            {
+                foreach (var z in new[] { low.Z, high.Z })
+                {
+                    var screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
+                    corners.Add(new Vector2(screen.X, screen.Y));
+                }
+            }
+        }
+        var area = ScreenRects.Around(corners);
+        return area.xMax >= view.xMin && area.xMin <= view.xMax && area.yMax >= view.yMin && area.yMin <= view.yMax;
+    }
+
+    /// <summary>The common area of the sprite clips on the renderer's object and its ancestors; null when none clips it.</summary>
+    private static Rect? ClipFor(Renderer renderer, Camera camera)
+    {
+        Rect? clip = null;
+        for (var node = renderer.transform; node is not null; node = node.parent)
+        {
+            if (node.GetComponent<SpriteClip>() is { isActiveAndEnabled: true } spriteClip)
+            {
+                var area = spriteClip.ScreenRect(camera);
+                clip = clip is { } inner ? ScreenRects.Intersect(inner, area) : area;
+            }
+        }
+        return clip;
+    }
+
+    /// <summary>The light buffer of the lights the camera sees; nothing when it sees none.</summary>
+    private void AddLights(Camera camera, DrawList list, Rect view)
+    {
+        var seen = lights.Where(l => l.isActiveAndEnabled && camera.Sees(l.sceneObject.layer)).ToList();
+        if (seen.Count == 0)
+            return;
+
+        var globals = seen.Where(l => l.lightType == Light2D.LightType.Global).ToList();
+        var ambient = globals.Count == 0 ? Color.white : globals.Aggregate(new Color(0f, 0f, 0f, 1f), (sum, l) => sum + l.Contribution - new Color(0f, 0f, 0f, 1f));
+        var items = globals.Select(l => LightItem(l, camera, view)).ToList();
+        var points = new List<PointLightShape>();
+        foreach (var light in seen.Where(l => l.lightType == Light2D.LightType.Point && l.pointLightOuterRadius > 0f))
+        {
+            var center = camera.WorldToScreenPoint(light.transform.position);
+            var shape = new PointLightShape(new Vector2(center.X, center.Y), light.pointLightOuterRadius * camera.PixelsPerUnit, light.Contribution, light.falloff);
+            var area = new Rect(shape.Center - new Vector2(shape.Radius), new Vector2(shape.Radius * 2f));
+            if (!area.Overlaps(view))
+                continue;
+            points.Add(shape);
+            items.Add(LightItem(light, camera, area));
+        }
+
+        list.Add(new LightBufferDrawCommand(camera, view, ambient, points), items);
+    }
+
+    private static DrawItem LightItem(Light2D light, Camera camera, Rect area) => new(
+        DrawItemKind.Light, light, camera, null, area, light.Contribution,
+        new SortingKey(0, 0, camera.WorldToScreenPoint(light.transform.position).Z), null);
+
+    private void UpdateVisibility(HashSet<Renderer> drawn)
+    {
+        foreach (var renderer in renderers.ToArray())
+        {
+            if (!renderer.IsDestroyed)
+                renderer.SetVisible(drawn.Contains(renderer));
         }
     }
 
-    private IEnumerable<Renderer> InDrawingOrder(Camera camera) => renderers
-        .Where(r => r.isActiveAndEnabled && camera.Sees(r.sceneObject.layer))
-        .Select(r => (Renderer: r, Depth: camera.WorldToScreenPoint(r.transform.position).Z))
-        .OrderBy(e => e.Renderer.sortingLayerID)
-        .ThenBy(e => e.Renderer.sortingOrder)
-        .ThenByDescending(e => e.Depth)
-        .Select(e => e.Renderer)
-        .ToList();
+    private static RenderTexture? LiveTarget(Camera camera) => EngineObject.IsAlive(camera.targetTexture) ? camera.targetTexture : null;
 }

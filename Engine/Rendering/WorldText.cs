@@ -29,11 +29,19 @@ public sealed class WorldText : Renderer
     /// <summary>Scales every character.</summary>
     public float characterSize { get; set; } = 1f;
 
+    /// <summary>A 3D text keeps the font's own material: a new material list is accepted and ignored.</summary>
+    public override Material[] sharedMaterials
+    {
+        get => base.sharedMaterials;
+        set { }
+    }
+
     /// <summary>One em in world units, before the transform's scale.</summary>
     internal float EmSize => (fontSize > 0 ? fontSize : DefaultFontSize) * characterSize / PointsPerUnit;
 
-    internal override void AddDrawCommands(Camera camera, DrawList list)
+    internal override void AddDrawCommands(RendererPass pass)
     {
+        var camera = pass.Camera;
         if (string.IsNullOrEmpty(text))
             return;
         var em = EmSize;
@@ -47,7 +55,9 @@ public sealed class WorldText : Renderer
         var mirrored = across.X * up.Y - across.Y * up.X < 0f;
         var emPixels = new Vector2(across.Length(), mirrored ? -up.Length() : up.Length());
         var rotation = MathF.Atan2(across.Y, across.X) * Mathf.Rad2Deg;
-        list.Add(new TextDrawCommand(camera, this, text, font, anchor, rotation, emPixels, alignment, color));
+        var tint = Tinted(color);
+        pass.Add(new TextDrawCommand(camera, this, text, font, anchor, rotation, emPixels, alignment, tint),
+            DrawItemKind.Text, text, new Rect(anchor, Vector2.Zero), tint);
     }
 
     private Vector2 ScreenPoint(Camera camera, Vector3 local)

@@ -16,6 +16,7 @@ public static class BuiltInLoaders
         registry.Register(new AnimationCurveLoader());
         registry.Register(new SettingsAssetLoader());
         registry.Register(new TemplateLoader());
+        registry.Register(new MaterialLoader());
         registry.Register(new AudioClipLoader());
     }
 }

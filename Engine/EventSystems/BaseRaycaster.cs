@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>
+/// Finds the objects under a screen point for the event system. Every caster registers itself when
+/// it is made; only enabled casters on active objects are asked. The event system merges the hits
+/// of all casters topmost first: UI casters before scene casters, then higher
+/// <see cref="sortOrderPriority"/>, then higher <see cref="renderOrderPriority"/>, then each
+/// caster's own order; casters that tie are ordered by their camera's depth (higher first).
+/// </summary>
+public abstract class BaseRaycaster : Behaviour
+{
+    protected BaseRaycaster()
+    {
+        sceneObject.Context.EventRouting.Register(this);
+    }
+
+    /// <summary>The camera the hits are seen through; null for overlay canvases.</summary>
+    public abstract Camera? eventCamera { get; }
+
+    /// <summary>True for casters of UI graphics, whose hits come before every scene hit and count for "pointer over UI".</summary>
+    public virtual bool castsUI => false;
+
+    /// <summary>Higher comes first; a UI caster answers its canvas's tier (overlay canvases above camera canvases).</summary>
+    public virtual int sortOrderPriority => int.MinValue;
+
+    /// <summary>Higher comes first among casters of the same tier; a UI caster answers its canvas's sort order.</summary>
+    public virtual int renderOrderPriority => int.MinValue;
+
+    /// <summary>
+    /// Appends the hits under <paramref name="eventData"/>'s position, topmost first, with
+    /// <see cref="RaycastResult.module"/> set to this caster and <see cref="RaycastResult.index"/>
+    /// to the place in this caster's own order.
+    /// </summary>
+    public abstract void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList);
+
+    public override string ToString() => $"{sceneObject.name} ({GetType().Name})";
+}

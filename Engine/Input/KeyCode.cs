@@ -1,0 +1,130 @@
+namespace Engine;
+
+/// <summary>
+/// Keyboard keys by their place on the keyboard (a US layout names them). Scene data names keys by
+/// these names; typed characters come from <see cref="Input.inputString"/> instead.
+/// </summary>
+public enum KeyCode
+{
+    None,
+
+    // Editing and control keys.
+    Backspace,
+    Tab,
+    Return,
+    Pause,
+    Escape,
+    Space,
+    Delete,
+    Insert,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+
+    // Arrows.
+    UpArrow,
+    DownArrow,
+    RightArrow,
+    LeftArrow,
+
+    // The digit row.
+    Alpha0,
+    Alpha1,
+    Alpha2,
+    Alpha3,
+    Alpha4,
+    Alpha5,
+    Alpha6,
+    Alpha7,
+    Alpha8,
+    Alpha9,
+
+    // Letters.
+    A,
+    B,
+    C,
+    D,
+    E,
+    F,
+    G,
+    H,
+    I,
+    J,
+    K,
+    L,
+    M,
+    N,
+    O,
+    P,
+    Q,
+    R,
+    S,
+    T,
+    U,
+    V,
+    W,
+    X,
+    Y,
+    Z,
+
+    // Punctuation of a US layout.
+    Minus,
+    Equals,
+    LeftBracket,
+    RightBracket,
+    Backslash,
+    Semicolon,
+    Quote,
+    BackQuote,
+    Comma,
+    Period,
+    Slash,
+
+    // The numeric keypad.
+    Keypad0,
+    Keypad1,
+    Keypad2,
+    Keypad3,
+    Keypad4,
+    Keypad5,
+    Keypad6,
+    Keypad7,
+    Keypad8,
+    Keypad9,
+    KeypadPeriod,
+    KeypadDivide,
+    KeypadMultiply,
+    KeypadMinus,
+    KeypadPlus,
+    KeypadEnter,
+
+    // Function keys.
+    F1,
+    F2,
+    F3,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
+    F11,
+    F12,
+
+    // Modifiers and locks.
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    LeftAlt,
+    RightAlt,
+    LeftCommand,
+    RightCommand,
+    CapsLock,
+    NumLock,
+    ScrollLock,
+    Print,
+    Menu,
+}

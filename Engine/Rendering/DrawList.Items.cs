@@ -1,0 +1,44 @@
+namespace Engine;
+
+/// <summary>The recorder's side of the draw list: what was drawn, per camera and canvas, in drawing order.</summary>
+public sealed partial class DrawList
+{
+    private readonly List<DrawItem> items = new();
+
+    /// <summary>Every item drawn this frame, in drawing order.</summary>
+    public IReadOnlyList<DrawItem> Items => items;
+
+    /// <summary>Adds a command that draws something, with what the recorder lists for it.</summary>
+    public void Add(DrawCommand command, DrawItem item)
+    {
+        commands.Add(command);
+        items.Add(item);
+    }
+
+    /// <summary>Adds a command that draws several items (a light buffer and its lights).</summary>
+    public void Add(DrawCommand command, IEnumerable<DrawItem> drawn)
+    {
+        commands.Add(command);
+        items.AddRange(drawn);
+    }
+
+    /// <summary>Whether <paramref name="target"/> (a component, or any component of an object) was drawn.</summary>
+    public bool IsDrawn(EngineObject target) => items.Exists(i => i.IsOf(target));
+
+    /// <summary>
+    /// Whether both were drawn and every item of <paramref name="first"/> came before every item of
+    /// <paramref name="second"/>, so the second shows on top wherever they meet.
+    /// </summary>
+    public bool DrawnBefore(EngineObject first, EngineObject second)
+    {
+        var lastOfFirst = items.FindLastIndex(i => i.IsOf(first));
+        var firstOfSecond = items.FindIndex(i => i.IsOf(second));
+        return lastOfFirst >= 0 && firstOfSecond >= 0 && lastOfFirst < firstOfSecond;
+    }
+
+    /// <summary>The items drawn for one camera or canvas, in drawing order.</summary>
+    public IEnumerable<DrawItem> ItemsOf(Component cameraOrCanvas) => items.Where(i => ReferenceEquals(i.Group, cameraOrCanvas));
+
+    /// <summary>The items drawn by <paramref name="target"/> (a component, or the components of an object).</summary>
+    public IEnumerable<DrawItem> ItemsFor(EngineObject target) => items.Where(i => i.IsOf(target));
+}
