@@ -127,6 +127,8 @@ public sealed class SceneFormatTests : ContentFixture
     [InlineData("""{"name": "Root", "layer": 32}""", "unknown layer")]
     [InlineData("""{"name": "Root", "colour": "red"}""", "unknown key \"colour\"")]
     [InlineData("""{"name": "Root", "rectTransform": {"anchorMin": [0, 0], "width": 3}}""", "unknown key \"width\"")]
+    [InlineData("""{"name": "Root", "rectTransform": {"localPosition": {"x": 1}}}""", "unknown key \"localPosition\"")]
+    [InlineData("""{"name": "Root", "transform": {}, "rectTransform": {}}""", "not both")]
     [InlineData("""{"name": "Root", "components": [{"type": "Transform"}]}""", "given by the object's")]
     [InlineData("""{"name": "Root", "components": [{"type": "Probe", "id": "x"}, {"type": "Probe", "id": "x"}]}""", "used twice")]
     [InlineData("""{"name": "Root", "components": [{"type": "PolygonCollider2D", "fields": {"pathCount": -1}}]}""", "field \"pathCount\"")]
@@ -140,6 +142,25 @@ public sealed class SceneFormatTests : ContentFixture
         var error = Assert.Single(Host.Log.Errors);
         Assert.Contains("T/Broken.prefab.json: Root", error);
         Assert.Contains(fault, error);
+    }
+
+    [Fact]
+    public void ARectangleLayoutIsReadAndCarriedByCopies()
+    {
+        Add("T/Panel.prefab.json", """
+            [{"name": "Panel", "rectTransform": {"anchorMin": {"x": 0, "y": 0}, "anchorMax": {"x": 1, "y": 1}, "pivot": {"x": 0, "y": 1},
+                "anchoredPosition": {"x": 5, "y": -5}, "sizeDelta": {"x": -10, "y": -10}, "localScale": {"x": 2, "y": 2, "z": 1}}}]
+            """);
+        var parent = new SceneObject("Canvas");
+        parent.AddComponent<RectTransform>();
+
+        foreach (var panel in new[] { Resources.Load<SceneObject>("T/Panel")!, EngineObject.Instantiate(Resources.Load<SceneObject>("T/Panel")!, parent.transform)! })
+        {
+            var layout = Assert.IsType<RectTransform>(panel.transform);
+            Assert.Equal((Vector2.Zero, Vector2.One, new Vector2(0, 1)), (layout.anchorMin, layout.anchorMax, layout.pivot));
+            Assert.Equal((new Vector2(5, -5), new Vector2(-10, -10)), (layout.anchoredPosition, layout.sizeDelta));
+            Assert.Equal(new Vector3(2, 2, 1), layout.localScale);
+        }
     }
 
     [Fact]
