@@ -11,6 +11,9 @@ internal static class EngineSetup
         if (options.DataDirectory is { } dataDirectory)
             context.Application.PersistentDataPath = dataDirectory;
 
+        if (options.ContentDirectory is { } content)
+            context.UseContent(new FolderContentProvider(content));
+
         var dataPath = context.Application.PersistentDataPath;
         context.LogSinks.Add(FileLogSink.InFolder(dataPath));
         context.Preferences = FilePreferenceStore.InFolder(dataPath);

@@ -19,6 +19,12 @@ public sealed record HostOptions
     /// <summary>The persistent data folder; null keeps the per-user folder of the product.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The content root instead of the resources beside the executable; null keeps those.</summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>The scene to start in instead of the first scene of the project settings; null starts there.</summary>
+    public string? Scene { get; init; }
+
     public int ScreenWidth { get; init; } = DefaultScreenWidth;
 
     public int ScreenHeight { get; init; } = DefaultScreenHeight;
@@ -26,7 +32,7 @@ public sealed record HostOptions
     public bool FullScreen { get; init; }
 
     public const string Usage =
-        "usage: Desktop [--frames N] [--screenshot PATH] [--data-dir PATH] [--screen WxH] [--fullscreen]";
+        "usage: Desktop [--frames N] [--screenshot PATH] [--data-dir PATH] [--content DIR] [--scene NAME] [--screen WxH] [--fullscreen]";
 
     /// <summary>Reads the options; anything unknown or malformed is a <see cref="HostOptionsException"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -40,6 +46,8 @@ public sealed record HostOptions
                 "--frames" => options with { Frames = ParseFrames(ValueOf(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = ParsePath(name, ValueOf(args, ref i)) },
                 "--data-dir" => options with { DataDirectory = ParsePath(name, ValueOf(args, ref i)) },
+                "--content" => options with { ContentDirectory = ParseFolder(name, ValueOf(args, ref i)) },
+                "--scene" => options with { Scene = ValueOf(args, ref i) },
                 "--screen" => ParseScreen(options, ValueOf(args, ref i)),
                 "--fullscreen" => options with { FullScreen = true },
                 _ => throw new HostOptionsException($"unknown option '{name}'"),
@@ -75,6 +83,14 @@ public sealed record HostOptions
         {
             throw new HostOptionsException($"option '{name}': '{value}' is not a usable path");
         }
+    }
+
+    private static string ParseFolder(string name, string value)
+    {
+        var path = ParsePath(name, value);
+        if (!Directory.Exists(path))
+            throw new HostOptionsException($"option '{name}': the folder '{value}' does not exist");
+        return path;
     }
 
     private static HostOptions ParseScreen(HostOptions options, string value)

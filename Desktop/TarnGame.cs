@@ -30,7 +30,9 @@ internal sealed class TarnGame : Game
     private FontSystem? fonts;
     private TextureCache? textures;
     private QuadBatch? quads;
-    private DrawListExecutor? executor;
+    private RenderTextureTargets? renderTextures;
+    private LightBuffer? lights;
+    private DesktopRenderDevice? renderDevice;
     private DesktopAudioOutput? audio;
     private DesktopInput? input;
     private bool quitCarriedOut;
@@ -65,10 +67,14 @@ internal sealed class TarnGame : Game
         fonts = DefaultFonts.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
         textures = new TextureCache(GraphicsDevice);
         quads = new QuadBatch(GraphicsDevice);
-        executor = new DrawListExecutor(GraphicsDevice, textures, quads, batch, new TextDrawer(fonts));
+        renderTextures = new RenderTextureTargets(GraphicsDevice);
+        lights = new LightBuffer(GraphicsDevice, quads);
+        var executor = new DrawListExecutor(GraphicsDevice, textures, renderTextures, quads, lights, batch, new TextDrawer(fonts));
+        renderDevice = new DesktopRenderDevice(context, executor, renderTextures, () => screen!.Frame);
+        context.RenderDevice = renderDevice;
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
-        StartupCard.Build(context);
+        LoadFirstScene();
         realTime.Start();
     }
 
@@ -113,7 +119,23 @@ internal sealed class TarnGame : Game
             Quit();
     }
 
-    private void DrawFrame() => executor!.Execute(context.DrawList, screen!.Frame);
+    /// <summary>The game starts in the scene the command line names, else in the first scene the project settings list.</summary>
+    private void LoadFirstScene()
+    {
+        if (options.Scene is { } scene)
+        {
+            SceneManager.LoadScene(scene);
+            return;
+        }
+        if (context.ProjectSettings.Scenes.Count == 0)
+        {
+            Log.Error("ProjectSettings.json lists no scene to start with.");
+            return;
+        }
+        SceneManager.LoadScene(context.ProjectSettings.Scenes[0]);
+    }
+
+    private void DrawFrame() => renderDevice!.DrawFrame();
 
     /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>
     private void TickEngine()
@@ -123,6 +145,7 @@ internal sealed class TarnGame : Game
         lastTick = now;
         if (context.Application.IsPaused)
             return;
+        renderDevice?.BeginFrame();
         context.Tick(delta);
     }
 
@@ -205,6 +228,9 @@ internal sealed class TarnGame : Game
         context.Application.Quitting -= OnQuitCarriedOut;
         audio?.Dispose();
         input?.Dispose();
+        context.RenderDevice = new HeadlessRenderDevice();
+        lights?.Dispose();
+        renderTextures?.Dispose();
         quads?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();

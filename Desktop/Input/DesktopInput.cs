@@ -6,9 +6,9 @@ using Microsoft.Xna.Framework.Input;
 namespace Desktop.Input;
 
 /// <summary>
-/// Hands the window's keyboard, mouse and text input to the engine. Keys and text arrive as window
-/// events, so a key pressed and released between two frames is still seen; the mouse is read once
-/// per frame. Window positions go through the letterbox, the one place where top-left y-down
+/// Hands the window's keyboard, mouse and text input (with the input method's composition) to the
+/// engine. Keys and text arrive as window events, so a key pressed and released between two frames
+/// is still seen; the mouse is read once per frame. Window positions go through the letterbox, the one place where top-left y-down
 /// becomes the engine's bottom-left y-up.
 /// </summary>
 internal sealed class DesktopInput : IDisposable
@@ -28,6 +28,7 @@ internal sealed class DesktopInput : IDisposable
         window.KeyDown += OnKeyDown;
         window.KeyUp += OnKeyUp;
         window.TextInput += OnTextInput;
+        ImeComposition.Start(devices);
     }
 
     /// <summary>Reports the mouse as it is now; call once per frame before the engine's tick.</summary>
@@ -51,6 +52,7 @@ internal sealed class DesktopInput : IDisposable
         window.KeyDown -= OnKeyDown;
         window.KeyUp -= OnKeyUp;
         window.TextInput -= OnTextInput;
+        ImeComposition.Stop();
     }
 
     private void ReportButton(int button, ButtonState now, ButtonState before)

@@ -1,25 +1,49 @@
 using Engine;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Executes the engine's draw list into the frame's render target. This is where the engine's y-up
-/// screen (and bottom-up textures) turn into MonoGame's y-down target (and top-down textures), once.
+/// Executes the engine's draw list into the frame's render target (and the render textures its
+/// camera passes name). This is where the engine's y-up screen (and bottom-up textures) turn into
+/// MonoGame's y-down targets (and top-down textures), once; clip rectangles become scissors.
 /// </summary>
-internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textures, QuadBatch quads, SpriteBatch batch, TextDrawer text)
+internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textures, RenderTextureTargets renderTextures,
+    QuadBatch quads, LightBuffer lights, SpriteBatch batch, TextDrawer text)
 {
+    private static readonly BlendState Additive = new()
+    {
+        ColorSourceBlend = Blend.SourceAlpha, ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
+    };
+
     private readonly XnaVector2[] corners = new XnaVector2[4];
     private readonly XnaVector2[] uvs = new XnaVector2[4];
+    private readonly List<VertexPositionColorTexture> shape = new();
+    private RenderTarget2D screen = null!;
+    private RenderTarget2D target = null!;
     private bool textBatchOpen;
-    private float targetHeight;
+    private Rectangle? textScissor;
 
-    public void Execute(DrawList list, RenderTarget2D target)
+    /// <summary>Draws a frame: the screen starts black, and the per-frame device caches age by one frame.</summary>
+    public void ExecuteFrame(DrawList list, RenderTarget2D frame)
     {
-        device.SetRenderTarget(target);
-        device.Clear(Microsoft.Xna.Framework.Color.Black);
-        targetHeight = target.Height;
+        Execute(list, frame, startsFrame: true);
+        textures.EndFrame();
+        renderTextures.EndFrame();
+    }
+
+    /// <summary>Draws a list over what the targets already hold (a camera rendered on request).</summary>
+    public void ExecuteOver(DrawList list, RenderTarget2D frame) => Execute(list, frame, startsFrame: false);
+
+    private void Execute(DrawList list, RenderTarget2D frame, bool startsFrame)
+    {
+        screen = frame;
+        SetTarget(frame);
+        if (startsFrame)
+            device.Clear(Microsoft.Xna.Framework.Color.Black);
         try
         {
             foreach (var command in list.Commands)
@@ -29,30 +53,62 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
         {
             quads.Flush();
             EndText();
-            textures.EndFrame();
         }
     }
 
     private void Execute(DrawCommand command)
     {
+        // Every command starts from plain alpha blending cut to its own clip; a kind may ask for more.
+        var scissor = command.Clip is { } clip ? Scissor(clip) : (Rectangle?)null;
+        quads.SetState(BlendState.NonPremultiplied, scissor);
         switch (command)
         {
             case CameraDrawCommand pass:
-                quads.Flush();
-                EndText();
-                if (pass.ClearsColor)
-                    device.Clear(pass.BackgroundColor.ToXna());
+                BeginPass(pass);
+                break;
+            case RenderTargetDrawCommand switchTo:
+                EndBatches();
+                SetTarget(switchTo.Target is { } texture ? renderTextures.Get(texture) : screen);
+                break;
+            case LightBufferDrawCommand lit:
+                EndBatches();
+                lights.Apply(lit, target);
                 break;
             case SpriteDrawCommand sprite:
                 EndText();
+                quads.SetState(BlendOf(sprite.Blend), scissor);
                 AddSprite(sprite);
+                break;
+            case TrianglesDrawCommand triangles:
+                EndText();
+                quads.SetState(BlendOf(triangles.Blend), scissor);
+                AddTriangles(triangles);
                 break;
             case TextDrawCommand words:
                 quads.Flush();
-                BeginText();
+                BeginText(scissor);
                 DrawText(words);
                 break;
         }
+    }
+
+    /// <summary>Switches to the pass's target and clears its viewport as the flags say.</summary>
+    private void BeginPass(CameraDrawCommand pass)
+    {
+        EndBatches();
+        SetTarget(pass.Target is { } texture ? renderTextures.Get(texture) : screen);
+        if (!pass.ClearsColor)
+            return;
+        var area = Area(pass.Viewport);
+        if (area == new Rectangle(0, 0, target.Width, target.Height))
+        {
+            device.Clear(pass.BackgroundColor.ToXna());
+            return;
+        }
+        quads.SetState(BlendState.Opaque, area);
+        Square(area, corners);
+        quads.Add(quads.White, SamplerState.PointClamp, pass.BackgroundColor.ToXna(), corners, corners);
+        quads.Flush();
     }
 
     private void AddSprite(SpriteDrawCommand sprite)
@@ -70,6 +126,20 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
         quads.Add(textures.Get(sprite.Texture), SamplerFor(sprite.Texture), sprite.Color.ToXna(), corners, uvs);
     }
 
+    private void AddTriangles(TrianglesDrawCommand triangles)
+    {
+        shape.Clear();
+        foreach (var vertex in triangles.Vertices)
+        {
+            var uv = new XnaVector2(vertex.Uv.X, 1f - vertex.Uv.Y);
+            shape.Add(new VertexPositionColorTexture(new Vector3(ToTarget(vertex.Position), 0f), vertex.Color.ToXna(), uv));
+        }
+        var (texture, sampler) = triangles.Texture is { } own
+            ? (textures.Get(own), SamplerFor(own))
+            : (quads.White, SamplerState.PointClamp);
+        quads.Add(texture, sampler, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shape), triangles.Indices.ToArray());
+    }
+
     private void DrawText(TextDrawCommand words)
     {
         // Counter-clockwise on a y-up screen is clockwise-negative on the y-down target.
@@ -78,7 +148,35 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
             words.Alignment, words.Color.ToXnaPremultiplied());
     }
 
-    private XnaVector2 ToTarget(System.Numerics.Vector2 screen) => new(screen.X, targetHeight - screen.Y);
+    private void SetTarget(RenderTarget2D next)
+    {
+        target = next;
+        device.SetRenderTarget(next);
+    }
+
+    private XnaVector2 ToTarget(System.Numerics.Vector2 screenPoint) => new(screenPoint.X, target.Height - screenPoint.Y);
+
+    /// <summary>The whole pixels a y-up rectangle touches on the target, kept inside it.</summary>
+    private Rectangle Area(Engine.Rect rect)
+    {
+        var left = Math.Clamp((int)MathF.Floor(rect.xMin), 0, target.Width);
+        var right = Math.Clamp((int)MathF.Ceiling(rect.xMax), left, target.Width);
+        var top = Math.Clamp((int)MathF.Floor(target.Height - rect.yMax), 0, target.Height);
+        var bottom = Math.Clamp((int)MathF.Ceiling(target.Height - rect.yMin), top, target.Height);
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
+    private Rectangle Scissor(Engine.Rect clip) => Area(clip);
+
+    private static void Square(Rectangle area, XnaVector2[] into)
+    {
+        into[0] = new XnaVector2(area.Left, area.Top);
+        into[1] = new XnaVector2(area.Right, area.Top);
+        into[2] = new XnaVector2(area.Right, area.Bottom);
+        into[3] = new XnaVector2(area.Left, area.Bottom);
+    }
+
+    private static BlendState BlendOf(MaterialBlend blend) => blend == MaterialBlend.Additive ? Additive : BlendState.NonPremultiplied;
 
     private static SamplerState SamplerFor(Engine.Texture2D texture) => (texture.filterMode, texture.wrapMode) switch
     {
@@ -88,11 +186,22 @@ internal sealed class DrawListExecutor(GraphicsDevice device, TextureCache textu
         _ => SamplerState.LinearClamp,
     };
 
-    private void BeginText()
+    private void EndBatches()
     {
-        if (textBatchOpen)
+        quads.Flush();
+        EndText();
+    }
+
+    private void BeginText(Rectangle? scissor)
+    {
+        if (textBatchOpen && scissor == textScissor)
             return;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        EndText();
+        if (scissor is { } cut)
+            device.ScissorRectangle = cut;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            scissor is null ? RasterizerState.CullNone : quads.Scissored);
+        textScissor = scissor;
         textBatchOpen = true;
     }
 

@@ -3,9 +3,10 @@ namespace Engine;
 /// <summary>
 /// Finds the objects under a screen point for the event system. Every caster registers itself when
 /// it is made; only enabled casters on active objects are asked. The event system merges the hits
-/// of all casters topmost first: UI casters before scene casters, then higher
-/// <see cref="sortOrderPriority"/>, then higher <see cref="renderOrderPriority"/>, then each
-/// caster's own order; casters that tie are ordered by their camera's depth (higher first).
+/// of all casters topmost first, caster by caster: UI casters before scene casters, then higher
+/// <see cref="sortOrderPriority"/>, then higher <see cref="renderOrderPriority"/>, then the higher
+/// depth of <see cref="eventCamera"/> (none counts as above every camera), then the caster made
+/// first; within one caster its hits keep the order it gave.
 /// </summary>
 public abstract class BaseRaycaster : Behaviour
 {

@@ -15,6 +15,9 @@ internal sealed partial class EventRouter
     private readonly Dictionary<int, PointerEventData> pointers = new();
     private readonly List<RaycastResult> hits = new();
 
+    /// <summary>Fingers lifted last frame: their data is kept one frame, so code can still ask where the tap landed.</summary>
+    private readonly List<int> liftedFingers = new();
+
     public bool IsPointerOverUI(int pointerId) =>
         pointers.TryGetValue(pointerId, out var data) && IsOverUI(data);
 
@@ -38,6 +41,12 @@ internal sealed partial class EventRouter
 
     private void ProcessTouches(InputState input)
     {
+        foreach (var finger in liftedFingers)
+        {
+            pointers.Remove(finger);
+        }
+
+        liftedFingers.Clear();
         foreach (var touch in input.Touches)
         {
             var data = Pointer(touch.fingerId, PointerButton.Left);
@@ -57,7 +66,7 @@ internal sealed partial class EventRouter
                     MoveWhilePressed(data);
                     Release(data);
                     UpdateHover(data, forceExit: true);
-                    pointers.Remove(touch.fingerId);
+                    liftedFingers.Add(touch.fingerId);
                     break;
                 default:
                     MoveWhilePressed(data);

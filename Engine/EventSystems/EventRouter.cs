@@ -23,27 +23,26 @@ internal sealed partial class EventRouter
         context.Loop.EventDispatch.Add("event system", Dispatch);
     }
 
-    /// <summary>The first live event system component; one is made on a new object when there is none.</summary>
+    /// <summary>
+    /// The first live event system component in the scenes (templates hold none that count); when
+    /// there is none, one is made on a new object kept across scene loads.
+    /// </summary>
     public EventSystem CurrentSystem
     {
         get
         {
             systems.RemoveAll(s => s.IsDestroyed);
-            if (systems.Count > 0)
+            var live = systems.Find(s => !s.sceneObject.OutsideScenes);
+            if (live is not null)
             {
-                return systems[0];
+                return live;
             }
 
             var made = new SceneObject(DefaultObjectName).AddComponent<EventSystem>()!;
+            EngineObject.KeepAcrossLoads(made);
             return made;
         }
     }
-
-    /// <summary>
-    /// The objects of the 2D colliders at a world point on the given layers, topmost first: what the
-    /// physics ray casters see. Empty until the physics module answers it.
-    /// </summary>
-    public Func<Vector2, int, IReadOnlyList<SceneObject>> ScenePointQuery { get; set; } = static (_, _) => Array.Empty<SceneObject>();
 
     public SceneObject? Selected => EngineObject.IsAlive(selected) ? selected : null;
 
@@ -102,17 +101,25 @@ internal sealed partial class EventRouter
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         raycasters.RemoveAll(r => r.IsDestroyed);
-        var found = new List<RaycastResult>();
-        foreach (var caster in raycasters.ToArray())
+        var found = new List<(RaycastResult, int)>();
+        var own = new List<RaycastResult>();
+        var casters = raycasters.ToArray();
+        for (var i = 0; i < casters.Length; i++)
         {
-            if (caster.isActiveAndEnabled)
+            if (!casters[i].isActiveAndEnabled)
             {
-                Guard.Run(caster, (eventData, found), static (c, call) => c.Raycast(call.eventData, call.found));
+                continue;
+            }
+
+            own.Clear();
+            Guard.Run(casters[i], (eventData, own), static (c, call) => c.Raycast(call.eventData, call.own));
+            foreach (var hit in own)
+            {
+                found.Add((hit, i));
             }
         }
 
-        // LINQ's ordering is stable, so hits that tie keep the casters' registration order.
-        results.AddRange(found.Where(r => r.isValid).OrderBy(r => r, RaycastResultOrder.Instance));
+        results.AddRange(RaycastResultOrder.Merge(found));
     }
 
     public List<RaycastResult> RaycastAll(Vector2 position)

@@ -4,15 +4,15 @@ namespace Engine;
 
 /// <summary>
 /// Finds the scene's 2D colliders under a screen point, seen through the camera on the same
-/// object: the colliders at the world point under the pointer, on layers both the camera draws and
+/// object (inside its viewport): the colliders at the world point under the pointer, on layers both the camera draws and
 /// <see cref="eventMask"/> holds, in the physics module's hit order (topmost first).
 /// </summary>
 public sealed class PhysicsRaycaster : BaseRaycaster
 {
-    private Camera? cameraOnObject;
+    /// <summary>The layers whose colliders take pointer events; every layer by default. Scene data sets it.</summary>
+    public LayerMask eventMask = -1;
 
-    /// <summary>The layers whose colliders take pointer events; every layer by default.</summary>
-    public LayerMask eventMask { get; set; } = -1;
+    private Camera? cameraOnObject;
 
     public override Camera? eventCamera =>
         EngineObject.IsAlive(cameraOnObject) ? cameraOnObject : cameraOnObject = GetComponent<Camera>();
@@ -23,16 +23,16 @@ public sealed class PhysicsRaycaster : BaseRaycaster
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
         var camera = eventCamera;
-        if (camera is null || !camera.isActiveAndEnabled || !IsOnScreen(eventData.position))
+        if (camera is null || !camera.isActiveAndEnabled || !IsInViewport(camera, eventData.position))
         {
             return;
         }
 
         var world = camera.ScreenToWorldPoint(new Vector3(eventData.position, 0f));
-        var found = sceneObject.Context.EventRouting.ScenePointQuery(new Vector2(world.X, world.Y), finalEventMask);
-        for (var i = 0; i < found.Count; i++)
+        var found = Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), finalEventMask);
+        for (var i = 0; i < found.Length; i++)
         {
-            resultAppendList.Add(ResultFor(found[i], camera, world, eventData.position, i));
+            resultAppendList.Add(ResultFor(found[i].sceneObject, camera, world, eventData.position, i));
         }
     }
 
@@ -53,10 +53,14 @@ public sealed class PhysicsRaycaster : BaseRaycaster
         };
     }
 
-    /// <summary>Edges count: the top row of the window maps to y = height.</summary>
-    private bool IsOnScreen(Vector2 position)
+    /// <summary>
+    /// Inside the camera's viewport, edges included (the top row of the window maps to y = height);
+    /// a camera that draws into a texture sees no pointer.
+    /// </summary>
+    private static bool IsInViewport(Camera camera, Vector2 position)
     {
-        var screen = sceneObject.Context.Screen;
-        return position.X >= 0f && position.Y >= 0f && position.X <= screen.Width && position.Y <= screen.Height;
+        var viewport = camera.pixelRect;
+        return !EngineObject.IsAlive(camera.targetTexture)
+            && position.X >= viewport.xMin && position.X <= viewport.xMax && position.Y >= viewport.yMin && position.Y <= viewport.yMax;
     }
 }

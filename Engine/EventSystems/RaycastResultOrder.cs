@@ -1,52 +1,22 @@
 namespace Engine;
 
-/// <summary>Topmost first across casters; see <see cref="BaseRaycaster"/> for the rules.</summary>
-internal sealed class RaycastResultOrder : IComparer<RaycastResult>
+/// <summary>
+/// Merges the hits of every caster topmost first: by caster (UI before scene, then the higher sort
+/// order priority, the higher render order priority, the higher camera depth, then the caster made
+/// first), and within one caster in the order it gave.
+/// </summary>
+internal static class RaycastResultOrder
 {
-    public static readonly RaycastResultOrder Instance = new();
-
-    public int Compare(RaycastResult a, RaycastResult b)
-    {
-        var casterA = a.module!;
-        var casterB = b.module!;
-        if (casterA == casterB)
-        {
-            return a.index.CompareTo(b.index);
-        }
-
-        var order = casterB.castsUI.CompareTo(casterA.castsUI);
-        if (order == 0)
-        {
-            order = casterB.sortOrderPriority.CompareTo(casterA.sortOrderPriority);
-        }
-
-        if (order == 0)
-        {
-            order = casterB.renderOrderPriority.CompareTo(casterA.renderOrderPriority);
-        }
-
-        if (order == 0)
-        {
-            order = CameraDepth(casterB).CompareTo(CameraDepth(casterA));
-        }
-
-        if (order == 0)
-        {
-            order = b.sortingLayer.CompareTo(a.sortingLayer);
-        }
-
-        if (order == 0)
-        {
-            order = b.sortingOrder.CompareTo(a.sortingOrder);
-        }
-
-        if (order == 0)
-        {
-            order = b.depth.CompareTo(a.depth);
-        }
-
-        return order != 0 ? order : a.distance.CompareTo(b.distance);
-    }
+    /// <param name="found">Each hit with the place of the caster that reported it in the registration order.</param>
+    public static IEnumerable<RaycastResult> Merge(List<(RaycastResult Result, int Caster)> found) => found
+        .Where(hit => hit.Result.isValid)
+        .OrderByDescending(hit => hit.Result.module!.castsUI)
+        .ThenByDescending(hit => hit.Result.module!.sortOrderPriority)
+        .ThenByDescending(hit => hit.Result.module!.renderOrderPriority)
+        .ThenByDescending(hit => CameraDepth(hit.Result.module!))
+        .ThenBy(hit => hit.Caster)
+        .ThenBy(hit => hit.Result.index)
+        .Select(hit => hit.Result);
 
     /// <summary>A caster without a camera (an overlay canvas) is seen above every camera.</summary>
     private static float CameraDepth(BaseRaycaster caster) => caster.eventCamera?.depth ?? float.PositiveInfinity;

@@ -41,6 +41,7 @@ public sealed partial class HeadlessHost
     /// <summary>The input method's uncommitted text from the next frame on; empty ends the composition.</summary>
     public void SetComposition(string text) => Devices.ReportComposition(text ?? string.Empty);
 
+    /// <summary>A finger touches the screen; finger ids are 0 or more (negative ones are ignored).</summary>
     public void BeginTouch(int fingerId, Vector2 position) => Devices.ReportTouch(fingerId, TouchPhase.Began, position);
 
     public void MoveTouch(int fingerId, Vector2 position) => Devices.ReportTouch(fingerId, TouchPhase.Moved, position);

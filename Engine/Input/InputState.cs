@@ -133,8 +133,14 @@ internal sealed class InputState
         }
     }
 
+    /// <summary>Finger ids are 0 or more: negative ids belong to the mouse buttons' pointers, and the lowest integer means "no pointer" to callers.</summary>
     public void ReportTouch(int fingerId, TouchPhase phase, Vector2 position)
     {
+        if (fingerId < 0)
+        {
+            return;
+        }
+
         lock (gate)
         {
             pendingTouches.Add(new TouchReport(fingerId, phase, position));

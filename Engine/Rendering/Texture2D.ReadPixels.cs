@@ -10,7 +10,7 @@ public sealed partial class Texture2D
     /// finished frame is read. The part of the block outside the source or this texture is left out,
     /// with a warning.
     /// </summary>
-    public void ReadPixels(Rect source, int destX, int destY, bool recalculateMipMaps = true)
+    public void ReadPixels(Rect source, int destX, int destY)
     {
         var context = EngineContext.Current;
         var from = RenderTexture.active;

@@ -87,7 +87,8 @@ internal sealed class WorldRenderer
         foreach (var (renderer, distance) in InDrawingOrder(camera))
         {
             var clip = ClipFor(renderer, camera);
-            if (clip is { } cut && (cut.width <= 0f || cut.height <= 0f || !cut.Overlaps(view)) || !InView(renderer, camera, view))
+            var shown = clip is { } cut ? ScreenRects.Intersect(cut, view) : view;
+            if (shown.width <= 0f || shown.height <= 0f || !InView(renderer, camera, shown))
                 continue;
             pass.Begin(renderer, new SortingKey(renderer.sortingLayerID, renderer.sortingOrder, distance), clip);
             Guard.Run(renderer, pass, static (r, p) => r.AddDrawCommands(p));
@@ -109,27 +110,22 @@ internal sealed class WorldRenderer
         .ThenByDescending(e => e.Distance)
         .ToList();
 
-    /// <summary>Whether the renderer's box reaches into the view; a renderer without a known extent always counts as in view.</summary>
-    private static bool InView(Renderer renderer, Camera camera, Rect view)
+    /// <summary>Whether the renderer's box reaches into the shown area; a renderer without a known extent always counts as in it.</summary>
+    private static bool InView(Renderer renderer, Camera camera, Rect shown)
     {
         var box = renderer.bounds;
         if (box.size.X == 0f && box.size.Y == 0f)
             return true;
         var (low, high) = (box.min, box.max);
-        var corners = new List<Vector2>(8);
-        foreach (var x in new[] { low.X, high.X })
+        var (screenLow, screenHigh) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
         {
-            foreach (var y in new[] { low.Y, high.Y })
-            {
-                foreach (var z in new[] { low.Z, high.Z })
-                {
-                    var screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
-                    corners.Add(new Vector2(screen.X, screen.Y));
-                }
-            }
+            var world = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            var screen = camera.WorldToScreenPoint(world);
+            screenLow = Vector2.Min(screenLow, new Vector2(screen.X, screen.Y));
+            screenHigh = Vector2.Max(screenHigh, new Vector2(screen.X, screen.Y));
         }
-        var area = ScreenRects.Around(corners);
-        return area.xMax >= view.xMin && area.xMin <= view.xMax && area.yMax >= view.yMin && area.yMin <= view.yMax;
+        return screenHigh.X >= shown.xMin && screenLow.X <= shown.xMax && screenHigh.Y >= shown.yMin && screenLow.Y <= shown.yMax;
     }
 
     /// <summary>The common area of the sprite clips on the renderer's object and its ancestors; null when none clips it.</summary>

@@ -133,7 +133,7 @@ internal sealed class SceneFileReader : ContentValueReader
             throw Fault("an object has a \"transform\" or a \"rectTransform\", not both");
         }
 
-        var node = SceneObject.CreateStaged(name, spec["rectTransform"] is null ? typeof(Transform) : RectTransformType());
+        var node = SceneObject.CreateStaged(name, spec["rectTransform"] is null ? typeof(Transform) : typeof(RectTransform));
         ApplyObjectFlags(node, spec);
         ApplyPlacement(node.transform, spec);
         if (spec["components"] is { } components)
@@ -274,14 +274,6 @@ internal sealed class SceneFileReader : ContentValueReader
 
             property.SetValue(transform, Read(value, typeof(System.Numerics.Vector2)));
         }
-    }
-
-    private Type RectTransformType()
-    {
-        var type = TypeRegistry.Find("RectTransform", out _);
-        return type is not null && typeof(Transform).IsAssignableFrom(type)
-            ? type
-            : throw Fault("\"rectTransform\" needs the UI module's rectangle transform, which this program does not have");
     }
 
     private void BuildComponent(SceneObject node, JToken token, string path)

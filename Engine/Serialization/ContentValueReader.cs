@@ -453,6 +453,11 @@ internal class ContentValueReader
 
             if (members["asset"] is not null)
             {
+                if (type == typeof(EngineObject))
+                {
+                    return ReadAsset(token, type);
+                }
+
                 var template = (SceneObject)ReadAsset(token, typeof(SceneObject))!;
                 return FromTemplate(template, type);
             }

@@ -28,7 +28,7 @@ internal enum ValueShape
     Record,
     Events,
 
-    /// <summary>A scene object, one of its components, or a template (a scene object that is an asset).</summary>
+    /// <summary>A scene object, one of its components, or a template (a scene object that is an asset); for the general engine-object type also any asset.</summary>
     SceneReference,
 
     /// <summary>
@@ -110,7 +110,9 @@ internal static class ValueShapes
             return type.IsAbstract ? ValueShape.Unsupported : ValueShape.Events;
         }
 
-        if (typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
+        // A field of the general engine-object type may hold an object or component of the same file
+        // as well as an asset, so it is read and copied as a reference.
+        if (typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || type == typeof(EngineObject))
         {
             return ValueShape.SceneReference;
         }

@@ -66,6 +66,7 @@ public sealed class SmokeTests : IDisposable
     [InlineData("--screen", "1920")]
     [InlineData("--screen", "0x1080")]
     [InlineData("--screenshot", "--fullscreen")]
+    [InlineData("--content", "/no/such/content/folder")]
     public async Task BadOptionsAreRefusedWithExitCodeTwo(params string[] arguments)
     {
         var result = await HostProcess.RunAsync(arguments);

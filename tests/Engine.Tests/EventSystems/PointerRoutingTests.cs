@@ -148,6 +148,21 @@ public sealed class PointerRoutingTests : EventFixture
     }
 
     [Fact]
+    public void ATapOnUIStillCountsAsOverUIInTheFrameTheFingerLifts()
+    {
+        Place(Make("Panel", null), 0f, 0f);
+        Host.BeginTouch(3, At(50f, 50f));
+        Host.Step();
+        Host.EndTouch(3, At(50f, 50f));
+        Host.Step();
+
+        Assert.True(EventSystem.current.IsPointerOverUI(3));
+
+        Host.Step();
+        Assert.False(EventSystem.current.IsPointerOverUI());
+    }
+
+    [Fact]
     public void ThereIsAlwaysOneEventSystemAndAnotherSharesItsState()
     {
         var first = EventSystem.current;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Tests.EventSystems;
 
 namespace Engine.Tests.Input;
 
@@ -28,43 +29,37 @@ public sealed class CoordinateTests : HostFixture
         Assert.Equal(new Vector3(sx, sy, 0f), Engine.Input.mousePosition);
     }
 
-    [Fact]
-    public void APressAtTheTopOfTheWindowFindsWhatIsAtTheTopEdgeOfTheWorldView()
+    [Theory]
+    [InlineData(960f, 0f, "TopEdge")]
+    [InlineData(960f, 1079f, "BottomEdge")]
+    [InlineData(10f, 360f, null)] // in the left bar of a 2000 x 720 window: nothing, although a collider covers the whole view
+    public void APressFindsTheColliderAtTheSameEdgeOfTheWorldView(float wx, float wy, string? expected)
     {
-        var query = new List<Vector2>();
-        Host.Context.EventRouting.ScenePointQuery = (point, _) =>
-        {
-            query.Add(point);
-            return Array.Empty<SceneObject>();
-        };
+        EventJournal.Clear();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>()!;
         camera.transform.position = new Vector3(0f, 0f, -10f);
         camera.sceneObject.AddComponent<PhysicsRaycaster>();
-
-        Host.Context.InputDevices.ReportWindowMousePosition(Letterbox.Fit(1920, 1080, 1920, 1080), 960f, 0f);
-        Host.Step();
-
-        var point = Assert.Single(query);
-        Assert.Equal(0f, point.X, 1e-4f);
-        Assert.Equal(5.4f, point.Y, 1e-4f);
-    }
-
-    [Fact]
-    public void APointerInTheBarsCastsNothing()
-    {
-        var casts = 0;
-        Host.Context.EventRouting.ScenePointQuery = (_, _) =>
+        Box("TopEdge", 0f, 5.4f, 1f, 0.2f);
+        Box("BottomEdge", 0f, -5.4f, 1f, 0.2f);
+        var window = (1920, 1080);
+        if (expected is null)
         {
-            casts++;
-            return Array.Empty<SceneObject>();
-        };
-        new SceneObject("Main Camera").AddComponent<Camera>()!.sceneObject.AddComponent<PhysicsRaycaster>();
-        var letterbox = Letterbox.Fit(1920, 1080, 2000, 720);
+            Box("Backdrop", 0f, 0f, 40f, 40f);
+            window = (2000, 720);
+        }
 
-        Host.Context.InputDevices.ReportWindowMousePosition(letterbox, 10f, 360f);
+        Host.Context.InputDevices.ReportWindowMousePosition(Letterbox.Fit(1920, 1080, window.Item1, window.Item2), wx, wy);
         Host.PressMouseButton();
         Host.Step();
 
-        Assert.Equal(0, casts);
+        Assert.Equal(expected is null ? Array.Empty<string>() : new[] { $"{expected}.PointerDown" }, EventJournal.Entries);
+    }
+
+    private static void Box(string name, float x, float y, float width, float height)
+    {
+        var made = new SceneObject(name);
+        made.transform.position = new Vector3(x, y, 0f);
+        made.AddComponent<BoxCollider2D>()!.size = new Vector2(width, height);
+        made.AddComponent<PressOnly>();
     }
 }

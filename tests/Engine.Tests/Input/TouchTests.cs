@@ -34,6 +34,8 @@ public sealed class TouchTests : HostFixture
     public void AFingerThatBeginsAndEndsWithinOneFrameShowsBothPhasesInTurn()
     {
         Host.BeginTouch(1, new Vector2(5f, 5f));
+        Host.BeginTouch(-1, new Vector2(5f, 5f)); // the mouse's id: refused
+        Host.BeginTouch(int.MinValue, new Vector2(5f, 5f));
         Host.BeginTouch(2, new Vector2(50f, 5f));
         Host.EndTouch(1, new Vector2(5f, 5f));
         Host.Step();

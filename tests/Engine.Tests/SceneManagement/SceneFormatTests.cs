@@ -126,7 +126,7 @@ public sealed class SceneFormatTests : ContentFixture
     [InlineData("""{"name": "Root", "layer": "Nowhere"}""", "unknown layer")]
     [InlineData("""{"name": "Root", "layer": 32}""", "unknown layer")]
     [InlineData("""{"name": "Root", "colour": "red"}""", "unknown key \"colour\"")]
-    [InlineData("""{"name": "Root", "rectTransform": {}}""", "rectangle transform")]
+    [InlineData("""{"name": "Root", "rectTransform": {"anchorMin": [0, 0], "width": 3}}""", "unknown key \"width\"")]
     [InlineData("""{"name": "Root", "components": [{"type": "Transform"}]}""", "given by the object's")]
     [InlineData("""{"name": "Root", "components": [{"type": "Probe", "id": "x"}, {"type": "Probe", "id": "x"}]}""", "used twice")]
     [InlineData("""{"name": "Root", "components": [{"type": "PolygonCollider2D", "fields": {"pathCount": -1}}]}""", "field \"pathCount\"")]

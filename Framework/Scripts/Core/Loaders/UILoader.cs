@@ -1,0 +1,49 @@
+using System.Collections;
+using Engine;
+
+namespace Tarn.Framework.Core.Loaders;
+
+/// <summary>
+/// Loads a template by resource path with the engine's asynchronous load, reporting its progress.
+/// It never finishes inside Start, so a caller that listens after the factory returned misses nothing.
+/// </summary>
+public class UILoader : GameObjectLoader
+{
+    private readonly string _path;
+    private Routine? _cacheCor;
+    private ResourceRequest? _resourceRequest;
+
+    public UILoader(string path) => _path = path;
+
+    /// <summary>
+    /// The template; null before the load finished and when nothing is under the path. Something
+    /// other than a template under the path is an error to the reader.
+    /// </summary>
+    public override SceneObject? Asset => (SceneObject?)_resourceRequest?.asset;
+
+    protected override void OnStartImplement() => _cacheCor = Visitor.Driver?.StartOneCoroutine(Load());
+
+    /// <summary>Stopping the routine abandons the result; the engine's load itself goes on.</summary>
+    protected override void OnDisposeHandle()
+    {
+        if (_cacheCor is not null)
+        {
+            Visitor.Driver?.StopOneCoroutine(_cacheCor);
+            _cacheCor = null;
+        }
+    }
+
+    private IEnumerator Load()
+    {
+        var request = Resources.LoadAsync(_path);
+        while (!request.isDone)
+        {
+            ProgressCallBack(request.progress);
+            yield return null;
+        }
+
+        yield return request;
+        _resourceRequest = request;
+        FinishCallBack();
+    }
+}
