@@ -96,13 +96,18 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
     {
         get
         {
-            var corners = Skeleton is null ? new List<Vector3>() : SkeletonQuad.Of(Skeleton).SelectMany(q => q.Corners).Select(WorldPoint).ToList();
-            if (corners.Count == 0)
-                return base.bounds;
-            var box = new Bounds(corners[0], Vector3.Zero);
-            foreach (var corner in corners)
-                box.Encapsulate(corner);
-            return box;
+            var box = new PointBox();
+            if (Skeleton is not null)
+            {
+                foreach (var quad in SkeletonQuad.Of(Skeleton))
+                {
+                    box.Add(WorldPoint(quad.Corner0));
+                    box.Add(WorldPoint(quad.Corner1));
+                    box.Add(WorldPoint(quad.Corner2));
+                    box.Add(WorldPoint(quad.Corner3));
+                }
+            }
+            return box.Or(base.bounds);
         }
     }
 
