@@ -118,7 +118,7 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
             return;
         foreach (var quad in SkeletonQuad.Of(Skeleton))
         {
-            var corners = quad.Corners.Select(c => ScreenPoint(pass.Camera, c)).ToArray();
+            Vector2[] corners = [ScreenPoint(pass.Camera, quad.Corner0), ScreenPoint(pass.Camera, quad.Corner1), ScreenPoint(pass.Camera, quad.Corner2), ScreenPoint(pass.Camera, quad.Corner3)];
             var tint = Tinted(quad.Color);
             var vertices = new[]
             {
