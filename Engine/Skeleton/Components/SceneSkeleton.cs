@@ -63,11 +63,9 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
         if (IsValid && !overwrite)
             return;
         triedAsset = skeletonDataAsset;
-        rig = SkeletonRig.Create(skeletonDataAsset, initialSkinName);
+        rig = SkeletonRig.Create(skeletonDataAsset, initialSkinName, animationName, loop);
         if (rig is null)
             return;
-        if (!string.IsNullOrEmpty(animationName))
-            rig.State.SetAnimation(0, animationName, loop);
         ApplyPose();
         Guard.Run(this, static s => s.OnRebuild?.Invoke(s));
     }
