@@ -33,6 +33,7 @@ internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCac
         Execute(list, frame, startsFrame: true);
         textures.EndFrame();
         renderTextures.EndFrame();
+        text.EndFrame();
     }
 
     /// <summary>Draws a list over what the targets already hold (a camera rendered on request).</summary>
