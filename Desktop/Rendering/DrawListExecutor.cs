@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -22,6 +23,7 @@ internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCac
     private readonly XnaVector2[] corners = new XnaVector2[4];
     private readonly XnaVector2[] uvs = new XnaVector2[4];
     private readonly List<VertexPositionColorTexture> shape = new();
+    private readonly List<int> shapeIndices = new();
     private RenderTarget2D screen = null!;
     private RenderTarget2D target = null!;
 
@@ -31,6 +33,7 @@ internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCac
         Execute(list, frame, startsFrame: true);
         textures.EndFrame();
         renderTextures.EndFrame();
+        text.EndFrame();
     }
 
     /// <summary>Draws a list over what the targets already hold (a camera rendered on request).</summary>
@@ -136,7 +139,9 @@ internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCac
         var (texture, sampler) = triangles.Texture is { } own
             ? (textures.Get(own), SamplerFor(own))
             : (quads.White, SamplerState.PointClamp);
-        quads.Add(texture, sampler, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shape), triangles.Indices.ToArray());
+        shapeIndices.Clear();
+        shapeIndices.AddRange(triangles.Indices);
+        quads.Add(texture, sampler, CollectionsMarshal.AsSpan(shape), CollectionsMarshal.AsSpan(shapeIndices));
     }
 
     private void SetTarget(RenderTarget2D next)

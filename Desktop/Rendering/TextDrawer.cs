@@ -17,6 +17,11 @@ internal sealed class TextDrawer(FontLibrary fonts, GlyphQuads glyphQuads)
     private const int MaxPixelSize = 400;
     private const float Slant = 0.2f;
 
+    // World texts are laid out on the desktop side each frame; a text drawn again unchanged reuses
+    // its layout. Layouts not drawn in the last frame are dropped, so the cache stays small.
+    private Dictionary<TextSettings, TextLayout> drawnThisFrame = new();
+    private Dictionary<TextSettings, TextLayout> drawnLastFrame = new();
+
     /// <summary>A world text: laid out in ems around its anchor, turned and scaled as the command says.</summary>
     public void Draw(TextDrawCommand words, float targetHeight)
     {
@@ -31,12 +36,29 @@ internal sealed class TextDrawer(FontLibrary fonts, GlyphQuads glyphQuads)
         };
         var settings = new TextSettings(words.Text, fontChain, 1f, FontStyle.Normal, words.Color, anchor,
             RichText: false, HorizontalOverflow: HorizontalWrapMode.Overflow, VerticalOverflow: VerticalWrapMode.Overflow);
-        var layout = TextGenerator.Generate(settings, default);
+        var layout = LayoutOf(settings);
         var radians = words.Rotation * Mathf.Deg2Rad;
         var across = new NumericsVector2(MathF.Cos(radians), MathF.Sin(radians)) * words.EmPixels.X;
         var up = new NumericsVector2(-MathF.Sin(radians), MathF.Cos(radians)) * words.EmPixels.Y;
         var localToScreen = new System.Numerics.Matrix3x2(across.X, across.Y, up.X, up.Y, words.Position.X, words.Position.Y);
         Draw(fontChain, layout.Glyphs, localToScreen, targetHeight);
+    }
+
+    /// <summary>Called once a frame: forgets the layouts of texts not drawn in the frame that ended.</summary>
+    public void EndFrame()
+    {
+        (drawnLastFrame, drawnThisFrame) = (drawnThisFrame, drawnLastFrame);
+        drawnThisFrame.Clear();
+    }
+
+    private TextLayout LayoutOf(TextSettings settings)
+    {
+        if (!drawnThisFrame.TryGetValue(settings, out var layout))
+        {
+            layout = drawnLastFrame.TryGetValue(settings, out var kept) ? kept : TextGenerator.Generate(settings, default);
+            drawnThisFrame[settings] = layout;
+        }
+        return layout;
     }
 
     /// <summary>A UI text: its glyphs in its rectangle's local space, taken to the screen by the command's placement.</summary>

@@ -41,13 +41,13 @@ public sealed class LineRenderer : Renderer
         {
             if (positions.Length == 0)
                 return base.bounds;
-            var world = WorldPositions();
-            var box = new Bounds(world[0], Vector3.Zero);
-            foreach (var point in world)
-                box.Encapsulate(point);
+            var box = new PointBox();
+            foreach (var point in WorldPositions())
+                box.Add(point);
+            var line = box.Or(base.bounds);
             var half = MathF.Max(startWidth, endWidth) / 2f;
-            box.size += new Vector3(half * 2f, half * 2f, 0f);
-            return box;
+            line.size += new Vector3(half * 2f, half * 2f, 0f);
+            return line;
         }
     }
 

@@ -60,15 +60,10 @@ public sealed class Mesh : EngineObject
 
     public void RecalculateBounds()
     {
-        if (vertexList.Length == 0)
-        {
-            bounds = default;
-            return;
-        }
-        var box = new Bounds(vertexList[0], Vector3.Zero);
+        var box = new PointBox();
         foreach (var vertex in vertexList)
-            box.Encapsulate(vertex);
-        bounds = box;
+            box.Add(vertex);
+        bounds = box.Or(default);
     }
 
     /// <summary>Empties every list.</summary>

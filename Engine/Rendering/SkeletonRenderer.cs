@@ -19,13 +19,13 @@ public class SkeletonRenderer : Renderer
     {
         get
         {
-            var corners = quads.SelectMany(q => q.Corners).ToList();
-            if (corners.Count == 0)
-                return base.bounds;
-            var box = new Bounds(corners[0], Vector3.Zero);
-            foreach (var corner in corners)
-                box.Encapsulate(corner);
-            return box;
+            var box = new PointBox();
+            foreach (var quad in quads)
+            {
+                foreach (var corner in quad.Corners)
+                    box.Add(corner);
+            }
+            return box.Or(base.bounds);
         }
     }
 

@@ -23,10 +23,10 @@ public sealed class SpriteRenderer : Renderer
         {
             if (sprite is null)
                 return base.bounds;
-            var box = new Bounds(transform.TransformPoint(LocalCorners[0]), Vector3.Zero);
+            var box = new PointBox();
             foreach (var corner in LocalCorners)
-                box.Encapsulate(transform.TransformPoint(corner));
-            return box;
+                box.Add(transform.TransformPoint(corner));
+            return box.Or(base.bounds);
         }
     }
 

@@ -84,7 +84,7 @@ internal sealed class WorldRenderer
 
         list.Add(new CameraDrawCommand(camera, camera.clearFlags, camera.backgroundColor) { Target = LiveTarget(camera), Viewport = view });
         var pass = new RendererPass(list, camera);
-        foreach (var (renderer, distance) in InDrawingOrder(camera))
+        foreach (var (renderer, distance, _) in InDrawingOrder(camera))
         {
             var clip = ClipFor(renderer, camera);
             var shown = clip is { } cut ? ScreenRects.Intersect(cut, view) : view;
@@ -102,13 +102,31 @@ internal sealed class WorldRenderer
         return true;
     }
 
-    private IEnumerable<(Renderer Renderer, float Distance)> InDrawingOrder(Camera camera) => renderers
-        .Where(r => r.isActiveAndEnabled && camera.Sees(r.sceneObject.layer))
-        .Select(r => (Renderer: r, Distance: camera.WorldToScreenPoint(r.transform.position).Z))
-        .OrderBy(e => e.Renderer.sortingLayerID)
-        .ThenBy(e => e.Renderer.sortingOrder)
-        .ThenByDescending(e => e.Distance)
-        .ToList();
+    /// <summary>
+    /// The renderers the camera sees by sorting layer, then order, then farthest first; ties keep
+    /// creation order. Sorted in place each frame rather than through a chain of ordered queries.
+    /// </summary>
+    private List<(Renderer Renderer, float Distance, int Index)> InDrawingOrder(Camera camera)
+    {
+        var seen = new List<(Renderer Renderer, float Distance, int Index)>(renderers.Count);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.isActiveAndEnabled && camera.Sees(renderer.sceneObject.layer))
+                seen.Add((renderer, camera.WorldToScreenPoint(renderer.transform.position).Z, seen.Count));
+        }
+        seen.Sort(static (a, b) =>
+        {
+            var byLayer = a.Renderer.sortingLayerID.CompareTo(b.Renderer.sortingLayerID);
+            if (byLayer != 0)
+                return byLayer;
+            var byOrder = a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
+            if (byOrder != 0)
+                return byOrder;
+            var byDistance = b.Distance.CompareTo(a.Distance);
+            return byDistance != 0 ? byDistance : a.Index.CompareTo(b.Index);
+        });
+        return seen;
+    }
 
     /// <summary>Whether the renderer's box reaches into the shown area; a renderer without a known extent always counts as in it.</summary>
     private static bool InView(Renderer renderer, Camera camera, Rect shown)

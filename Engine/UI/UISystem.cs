@@ -24,9 +24,33 @@ internal sealed class UISystem
     {
         get
         {
-            canvases.RemoveAll(c => c.IsDestroyed);
-            return canvases.Where(c => c.isActiveAndEnabled && c.isRootCanvas).OrderBy(c => c.sortingOrder).ToList();
+            canvases.RemoveAll(static c => c.IsDestroyed);
+            var roots = new List<Canvas>();
+            foreach (var canvas in canvases)
+            {
+                if (canvas.isActiveAndEnabled && canvas.isRootCanvas)
+                {
+                    InsertBySortingOrder(roots, canvas);
+                }
+            }
+
+            return roots;
         }
+    }
+
+    /// <summary>
+    /// Puts the canvas after every one of its sorting order or lower, so equal orders keep creation
+    /// order; read several times a frame over a handful of canvases, so no ordered query is built.
+    /// </summary>
+    private static void InsertBySortingOrder(List<Canvas> sorted, Canvas canvas)
+    {
+        var at = sorted.Count;
+        while (at > 0 && sorted[at - 1].sortingOrder > canvas.sortingOrder)
+        {
+            at--;
+        }
+
+        sorted.Insert(at, canvas);
     }
 
     private void RunLayout()
@@ -43,16 +67,26 @@ internal sealed class UISystem
 
     private void DrawCameraCanvases(Camera camera, DrawList list)
     {
-        foreach (var canvas in RootCanvases.Where(c => !c.IsOverlay && DrawsThrough(c, camera)))
+        foreach (var canvas in RootCanvases)
         {
+            if (canvas.IsOverlay || !DrawsThrough(canvas, camera))
+            {
+                continue;
+            }
+
             Guard.Run(canvas, (camera, list), static (c, target) => CanvasDrawer.Draw(c, target.camera, target.list));
         }
     }
 
     private void DrawOverlays(DrawList list)
     {
-        foreach (var canvas in RootCanvases.Where(c => c.IsOverlay))
+        foreach (var canvas in RootCanvases)
         {
+            if (!canvas.IsOverlay)
+            {
+                continue;
+            }
+
             Guard.Run(canvas, list, static (c, l) => CanvasDrawer.Draw(c, null, l));
         }
     }

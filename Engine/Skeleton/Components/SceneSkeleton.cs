@@ -63,11 +63,9 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
         if (IsValid && !overwrite)
             return;
         triedAsset = skeletonDataAsset;
-        rig = SkeletonRig.Create(skeletonDataAsset, initialSkinName);
+        rig = SkeletonRig.Create(skeletonDataAsset, initialSkinName, animationName, loop);
         if (rig is null)
             return;
-        if (!string.IsNullOrEmpty(animationName))
-            rig.State.SetAnimation(0, animationName, loop);
         ApplyPose();
         Guard.Run(this, static s => s.OnRebuild?.Invoke(s));
     }
@@ -96,13 +94,18 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
     {
         get
         {
-            var corners = Skeleton is null ? new List<Vector3>() : SkeletonQuad.Of(Skeleton).SelectMany(q => q.Corners).Select(WorldPoint).ToList();
-            if (corners.Count == 0)
-                return base.bounds;
-            var box = new Bounds(corners[0], Vector3.Zero);
-            foreach (var corner in corners)
-                box.Encapsulate(corner);
-            return box;
+            var box = new PointBox();
+            if (Skeleton is not null)
+            {
+                foreach (var quad in SkeletonQuad.Of(Skeleton))
+                {
+                    box.Add(WorldPoint(quad.Corner0));
+                    box.Add(WorldPoint(quad.Corner1));
+                    box.Add(WorldPoint(quad.Corner2));
+                    box.Add(WorldPoint(quad.Corner3));
+                }
+            }
+            return box.Or(base.bounds);
         }
     }
 
@@ -113,7 +116,7 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
             return;
         foreach (var quad in SkeletonQuad.Of(Skeleton))
         {
-            var corners = quad.Corners.Select(c => ScreenPoint(pass.Camera, c)).ToArray();
+            Vector2[] corners = [ScreenPoint(pass.Camera, quad.Corner0), ScreenPoint(pass.Camera, quad.Corner1), ScreenPoint(pass.Camera, quad.Corner2), ScreenPoint(pass.Camera, quad.Corner3)];
             var tint = Tinted(quad.Color);
             var vertices = new[]
             {

@@ -13,8 +13,11 @@ internal sealed class SkeletonRig
 
     public AnimationState State { get; }
 
-    /// <summary>A rig in the setup pose with the initial skin (empty keeps the default skin); null without readable data.</summary>
-    public static SkeletonRig? Create(SkeletonDataAsset? asset, string? initialSkinName)
+    /// <summary>
+    /// A rig in the setup pose with the initial skin (empty keeps the default skin), playing the
+    /// starting animation on track 0 (empty plays nothing); null without readable data.
+    /// </summary>
+    public static SkeletonRig? Create(SkeletonDataAsset? asset, string? initialSkinName, string? startingAnimation, bool loop)
     {
         if (asset?.GetAnimationStateData() is not { } stateData)
             return null;
@@ -22,7 +25,10 @@ internal sealed class SkeletonRig
         if (!string.IsNullOrEmpty(initialSkinName))
             skeleton.SetSkin(initialSkinName);
         skeleton.SetSlotsToSetupPose();
-        return new SkeletonRig(skeleton, new AnimationState(stateData));
+        var rig = new SkeletonRig(skeleton, new AnimationState(stateData));
+        if (!string.IsNullOrEmpty(startingAnimation))
+            rig.State.SetAnimation(0, startingAnimation, loop);
+        return rig;
     }
 
     /// <summary>Applies the tracks and places the bones.</summary>

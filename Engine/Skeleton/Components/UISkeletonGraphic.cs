@@ -56,11 +56,9 @@ public sealed class UISkeletonGraphic : Graphic, ISkeletonComponent, IAnimationS
         if (IsValid && !overwrite)
             return;
         triedAsset = skeletonDataAsset;
-        rig = SkeletonRig.Create(skeletonDataAsset, initialSkinName);
+        rig = SkeletonRig.Create(skeletonDataAsset, initialSkinName, startingAnimation, startingLoop);
         if (rig is null)
             return;
-        if (!string.IsNullOrEmpty(startingAnimation))
-            rig.State.SetAnimation(0, startingAnimation, startingLoop);
         rig.Pose();
         Guard.Run(this, static s => s.OnRebuild?.Invoke(s));
     }

@@ -32,6 +32,11 @@ public static class LayoutRebuilder
             }
         }
 
+        if (!Holds<ILayoutElement>(node))
+        {
+            return;
+        }
+
         foreach (var component in Snapshot(node))
         {
             if (component is ILayoutElement element && IsLive(component))
@@ -53,9 +58,13 @@ public static class LayoutRebuilder
 
     private static void SetLayout(Transform node, int axis)
     {
-        var components = Snapshot(node);
-        RunControllers(components.OfType<ILayoutSelfController>(), axis);
-        RunControllers(components.Where(c => c is ILayoutController and not ILayoutSelfController).Cast<ILayoutController>(), axis);
+        if (Holds<ILayoutController>(node))
+        {
+            var components = Snapshot(node);
+            RunControllers(components, selfSizing: true, axis);
+            RunControllers(components, selfSizing: false, axis);
+        }
+
         foreach (var child in node.Children.ToArray())
         {
             if (child.sceneObject.activeSelf)
@@ -65,11 +74,12 @@ public static class LayoutRebuilder
         }
     }
 
-    private static void RunControllers(IEnumerable<ILayoutController> controllers, int axis)
+    /// <summary>Runs the self-sizing controllers, or the others, among <paramref name="components"/>.</summary>
+    private static void RunControllers(Component[] components, bool selfSizing, int axis)
     {
-        foreach (var controller in controllers)
+        foreach (var component in components)
         {
-            if (controller is Component component && IsLive(component))
+            if (component is ILayoutController controller && controller is ILayoutSelfController == selfSizing && IsLive(component))
             {
                 Guard.Run(controller, axis, static (c, a) =>
                 {
@@ -87,6 +97,23 @@ public static class LayoutRebuilder
     }
 
     private static Component[] Snapshot(Transform node) => node.sceneObject.Components.ToArray();
+
+    /// <summary>
+    /// Whether any component on the node is a <typeparamref name="T"/>; the pass runs over every
+    /// canvas each frame, and most nodes take no part in layout, so they are not copied for nothing.
+    /// </summary>
+    private static bool Holds<T>(Transform node) where T : class
+    {
+        foreach (var component in node.sceneObject.Components)
+        {
+            if (component is T)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool IsLive(Component component) =>
         !component.IsDestroyed && component is not Behaviour { isActiveAndEnabled: false };

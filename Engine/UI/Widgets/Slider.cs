@@ -49,8 +49,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         set
         {
             min = value;
-            Set(current, notify: true);
-            UpdateVisuals();
+            Refit();
         }
     }
 
@@ -60,8 +59,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         set
         {
             max = value;
-            Set(current, notify: true);
-            UpdateVisuals();
+            Refit();
         }
     }
 
@@ -72,8 +70,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         set
         {
             whole = value;
-            Set(current, notify: true);
-            UpdateVisuals();
+            Refit();
         }
     }
 
@@ -166,6 +163,13 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         {
             onValueChanged.Invoke(clamped);
         }
+    }
+
+    /// <summary>After a change of range or rounding: the value is brought inside (telling listeners if it moves) and the visuals follow the new range.</summary>
+    private void Refit()
+    {
+        Set(current, notify: true);
+        UpdateVisuals();
     }
 
     private void UpdateVisuals()
