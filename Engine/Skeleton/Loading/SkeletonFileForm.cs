@@ -15,12 +15,9 @@ internal sealed class SkeletonFileForm
 
     [JsonProperty("animations")] public AnimationForm[] Animations { get; set; } = Array.Empty<AnimationForm>();
 
-    internal sealed class BoneForm
+    /// <summary>The placement keys bones and attachments share.</summary>
+    internal abstract class PlacementForm
     {
-        [JsonProperty("name")] public string? Name { get; set; }
-
-        [JsonProperty("parent")] public string? Parent { get; set; }
-
         [JsonProperty("x")] public float X { get; set; }
 
         [JsonProperty("y")] public float Y { get; set; }
@@ -30,6 +27,14 @@ internal sealed class SkeletonFileForm
         [JsonProperty("scaleX")] public float ScaleX { get; set; } = 1f;
 
         [JsonProperty("scaleY")] public float ScaleY { get; set; } = 1f;
+    }
+
+    internal sealed class BoneForm : PlacementForm
+    {
+        [JsonProperty("name")] public string? Name { get; set; }
+
+        [JsonProperty("parent")] public string? Parent { get; set; }
+
     }
 
     internal sealed class SlotForm
@@ -51,19 +56,10 @@ internal sealed class SkeletonFileForm
         [JsonProperty("attachments")] public Dictionary<string, Dictionary<string, AttachmentForm>> Attachments { get; set; } = new();
     }
 
-    internal sealed class AttachmentForm
+    internal sealed class AttachmentForm : PlacementForm
     {
         [JsonProperty("sprite")] public string? Sprite { get; set; }
 
-        [JsonProperty("x")] public float X { get; set; }
-
-        [JsonProperty("y")] public float Y { get; set; }
-
-        [JsonProperty("rotation")] public float Rotation { get; set; }
-
-        [JsonProperty("scaleX")] public float ScaleX { get; set; } = 1f;
-
-        [JsonProperty("scaleY")] public float ScaleY { get; set; } = 1f;
     }
 
     internal sealed class EventForm

@@ -62,10 +62,7 @@ internal sealed class SkeletonFileReader
                 ?? throw new FormatException($"bone \"{boneName}\": its parent \"{form.Parent}\" is not a bone listed before it");
         }
 
-        return new BoneData(bones.Count, boneName, parent)
-        {
-            X = form.X, Y = form.Y, Rotation = form.Rotation, ScaleX = form.ScaleX, ScaleY = form.ScaleY,
-        };
+        return Placed(new BoneData(bones.Count, boneName, parent), form);
     }
 
     private SlotData ReadSlot(SlotForm form)
@@ -100,10 +97,18 @@ internal sealed class SkeletonFileReader
         var sprite = loadSprite(form.Sprite);
         if (sprite is null)
             Log.Warning($"Skeleton \"{name}\": sprite \"{form.Sprite}\" of attachment \"{attachmentName}\" ({where}) was not found; it draws nothing.");
-        return new SpriteAttachment(attachmentName, form.Sprite, sprite)
-        {
-            X = form.X, Y = form.Y, Rotation = form.Rotation, ScaleX = form.ScaleX, ScaleY = form.ScaleY,
-        };
+        return Placed(new SpriteAttachment(attachmentName, form.Sprite, sprite), form);
+    }
+
+    private static T Placed<T>(T part, PlacementForm form)
+        where T : SkeletonPlacement
+    {
+        part.X = form.X;
+        part.Y = form.Y;
+        part.Rotation = form.Rotation;
+        part.ScaleX = form.ScaleX;
+        part.ScaleY = form.ScaleY;
+        return part;
     }
 
     private SkeletonEventData ReadEvent(EventForm form) =>
