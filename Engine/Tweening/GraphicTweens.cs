@@ -5,17 +5,7 @@ public static class GraphicTweens
 {
     /// <summary>Tweens the colour's alpha only, keeping red, green and blue as they are at each step.</summary>
     public static ValueTween<float> FadeTo(this Graphic graphic, float endValue, float duration) =>
-        Tween.To(
-                () => graphic.color.a,
-                alpha =>
-                {
-                    var color = graphic.color;
-                    color.a = alpha;
-                    graphic.color = color;
-                },
-                endValue,
-                duration)
-            .SetTarget(graphic);
+        ColorTweens.AlphaTo(() => graphic.color, v => graphic.color = v, endValue, duration, graphic);
 
     public static ValueTween<Color> ColorTo(this Graphic graphic, Color endValue, float duration) =>
         Tween.To(() => graphic.color, v => graphic.color = v, endValue, duration).SetTarget(graphic);

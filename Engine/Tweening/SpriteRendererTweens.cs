@@ -5,17 +5,7 @@ public static class SpriteRendererTweens
 {
     /// <summary>Tweens the colour's alpha only, keeping red, green and blue as they are at each step.</summary>
     public static ValueTween<float> FadeTo(this SpriteRenderer renderer, float endValue, float duration) =>
-        Tween.To(
-                () => renderer.color.a,
-                alpha =>
-                {
-                    var color = renderer.color;
-                    color.a = alpha;
-                    renderer.color = color;
-                },
-                endValue,
-                duration)
-            .SetTarget(renderer);
+        ColorTweens.AlphaTo(() => renderer.color, v => renderer.color = v, endValue, duration, renderer);
 
     public static ValueTween<Color> ColorTo(this SpriteRenderer renderer, Color endValue, float duration) =>
         Tween.To(() => renderer.color, v => renderer.color = v, endValue, duration).SetTarget(renderer);
