@@ -12,7 +12,6 @@ public class SceneLoader : BaseLoader
 {
     private readonly string _sceneName;
     private readonly LoadSceneMode _loadMode;
-    private Routine? _cacheCor;
 
     public SceneLoader(string sceneName, LoadSceneMode loadMode)
     {
@@ -22,17 +21,9 @@ public class SceneLoader : BaseLoader
 
     protected string SceneName => _sceneName;
 
-    protected override void OnStartImplement() => _cacheCor = Visitor.Driver?.StartOneCoroutine(Load());
+    protected override void OnStartImplement() => RunOnDriver(Load());
 
-    /// <summary>Stopping the routine abandons the result; the engine's load itself goes on.</summary>
-    protected override void OnDisposeHandle()
-    {
-        if (_cacheCor is not null)
-        {
-            Visitor.Driver?.StopOneCoroutine(_cacheCor);
-            _cacheCor = null;
-        }
-    }
+    protected override void OnDisposeHandle() => StopRunning();
 
     private IEnumerator Load()
     {

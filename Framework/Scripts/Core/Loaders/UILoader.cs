@@ -10,7 +10,6 @@ namespace Tarn.Framework.Core.Loaders;
 public class UILoader : GameObjectLoader
 {
     private readonly string _path;
-    private Routine? _cacheCor;
     private ResourceRequest? _resourceRequest;
 
     public UILoader(string path) => _path = path;
@@ -21,17 +20,9 @@ public class UILoader : GameObjectLoader
     /// </summary>
     public override SceneObject? Asset => (SceneObject?)_resourceRequest?.asset;
 
-    protected override void OnStartImplement() => _cacheCor = Visitor.Driver?.StartOneCoroutine(Load());
+    protected override void OnStartImplement() => RunOnDriver(Load());
 
-    /// <summary>Stopping the routine abandons the result; the engine's load itself goes on.</summary>
-    protected override void OnDisposeHandle()
-    {
-        if (_cacheCor is not null)
-        {
-            Visitor.Driver?.StopOneCoroutine(_cacheCor);
-            _cacheCor = null;
-        }
-    }
+    protected override void OnDisposeHandle() => StopRunning();
 
     private IEnumerator Load()
     {
