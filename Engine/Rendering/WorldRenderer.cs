@@ -18,6 +18,10 @@ internal sealed class WorldRenderer
     private readonly List<Action<Camera, DrawList>> cameraDrawers = new();
     private readonly List<Action<DrawList>> overlayDrawers = new();
 
+    // Scratch of the frame's draw step, kept so the step allocates nothing for its own bookkeeping.
+    private readonly List<Camera> drawingCameras = new();
+    private readonly HashSet<Renderer> drawnThisFrame = new(ReferenceEqualityComparer.Instance);
+
     public WorldRenderer(EngineContext context)
     {
         this.context = context;
@@ -52,19 +56,25 @@ internal sealed class WorldRenderer
         lights.RemoveAll(l => l.IsDestroyed);
         DrawList.Clear();
 
-        var drawn = new HashSet<Renderer>(ReferenceEqualityComparer.Instance);
+        drawnThisFrame.Clear();
+        drawingCameras.Clear();
+        drawingCameras.AddRange(DrawingCameras());
         RenderTexture? target = null;
-        foreach (var camera in DrawingCameras().ToList())
+        foreach (var camera in drawingCameras)
         {
-            if (DrawCamera(camera, DrawList, drawn))
+            if (DrawCamera(camera, DrawList, drawnThisFrame))
                 target = LiveTarget(camera);
         }
 
         if (target is not null)
             DrawList.Add(new RenderTargetDrawCommand(null));
-        foreach (var drawer in overlayDrawers.ToArray())
-            Guard.Run(drawer, DrawList, static (d, list) => d(list));
-        UpdateVisibility(drawn);
+        using (var drawers = new PooledCopy<Action<DrawList>>(overlayDrawers))
+        {
+            foreach (var drawer in drawers.Span)
+                Guard.Run(drawer, DrawList, static (d, list) => d(list));
+        }
+
+        UpdateVisibility(drawnThisFrame);
     }
 
     /// <summary>A camera's <see cref="Camera.Render"/>: its pass alone, drawn by the device at once.</summary>
@@ -97,8 +107,12 @@ internal sealed class WorldRenderer
         }
 
         AddLights(camera, list, view);
-        foreach (var drawer in cameraDrawers.ToArray())
-            Guard.Run(drawer, (camera, list), static (d, args) => d(args.camera, args.list));
+        using (var drawers = new PooledCopy<Action<Camera, DrawList>>(cameraDrawers))
+        {
+            foreach (var drawer in drawers.Span)
+                Guard.Run(drawer, (camera, list), static (d, args) => d(args.camera, args.list));
+        }
+
         return true;
     }
 
@@ -164,9 +178,10 @@ internal sealed class WorldRenderer
     /// <summary>The light buffer of the lights the camera sees; nothing when it sees none.</summary>
     private void AddLights(Camera camera, DrawList list, Rect view)
     {
-        var seen = lights.Where(l => l.isActiveAndEnabled && camera.Sees(l.sceneObject.layer)).ToList();
-        if (seen.Count == 0)
+        if (!SeesAnyLight(camera))
             return;
+
+        var seen = lights.Where(l => Lights(camera, l)).ToList();
 
         var globals = seen.Where(l => l.lightType == Light2D.LightType.Global).ToList();
         var ambient = globals.Count == 0 ? Color.white : globals.Aggregate(new Color(0f, 0f, 0f, 1f), (sum, l) => sum + l.Contribution - new Color(0f, 0f, 0f, 1f));
@@ -186,13 +201,27 @@ internal sealed class WorldRenderer
         list.Add(new LightBufferDrawCommand(camera, view, ambient, points), items);
     }
 
+    /// <summary>Checked first, so the usual scene without lights costs no lists.</summary>
+    private bool SeesAnyLight(Camera camera)
+    {
+        foreach (var light in lights)
+        {
+            if (Lights(camera, light))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Lights(Camera camera, Light2D light) => light.isActiveAndEnabled && camera.Sees(light.sceneObject.layer);
+
     private static DrawItem LightItem(Light2D light, Camera camera, Rect area) => new(
         DrawItemKind.Light, light, camera, null, area, light.Contribution,
         new SortingKey(0, 0, camera.WorldToScreenPoint(light.transform.position).Z), null);
 
     private void UpdateVisibility(HashSet<Renderer> drawn)
     {
-        foreach (var renderer in renderers.ToArray())
+        using var copy = new PooledCopy<Renderer>(renderers);
+        foreach (var renderer in copy.Span)
         {
             if (!renderer.IsDestroyed)
                 renderer.SetVisible(drawn.Contains(renderer));
