@@ -45,6 +45,11 @@ public sealed class GameHost : IDisposable
         string? failure = "no outcome";
         store.LoadData(_ => failure = null, (_, reason) => failure = reason);
         Assert.Null(failure);
+        foreach (var section in GameSections.All)
+        {
+            store.RegisterSubData(section);
+        }
+
         Store = store;
         return store;
     }

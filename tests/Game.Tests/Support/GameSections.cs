@@ -1,0 +1,17 @@
+using Tarn.Framework.Modules.SaveModule;
+using Tarn.Game.Core.Achievements;
+using Tarn.Game.Core.Anims;
+using Tarn.Game.Core.Doors;
+
+namespace Game.Tests.Support;
+
+/// <summary>The game's save sections in the order the login registers them.</summary>
+public static class GameSections
+{
+    public static IEnumerable<ISubSaveData> All =>
+    [
+        DoorsSaveData.Instance,
+        AnimSaveData.Instance,
+        AchievementPuzzleSaveData.Instance,
+    ];
+}
