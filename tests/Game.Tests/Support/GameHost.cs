@@ -2,6 +2,7 @@ using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.JsonModule;
 using Tarn.Framework.Modules.SaveModule;
+using Tarn.Game.Core.MiniGames;
 
 namespace Game.Tests.Support;
 
@@ -106,6 +107,7 @@ public sealed class GameHost : IDisposable
         Visitor.MiniGame = null;
         Visitor.Level = null;
         Visitor.EventCenter.RemoveAllEvent();
+        MiniGame.RemoveAllEvent();
     }
 
     private HeadlessHost NewHost()

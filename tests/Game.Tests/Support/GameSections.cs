@@ -2,6 +2,7 @@ using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core.Achievements;
 using Tarn.Game.Core.Anims;
 using Tarn.Game.Core.Doors;
+using Tarn.Game.Core.MiniGames;
 
 namespace Game.Tests.Support;
 
@@ -11,7 +12,9 @@ public static class GameSections
     public static IEnumerable<ISubSaveData> All =>
     [
         DoorsSaveData.Instance,
+        MiniGameSaveData.Instance,
         AnimSaveData.Instance,
+        MiniGameInputSaveData.Instance,
         AchievementPuzzleSaveData.Instance,
     ];
 }

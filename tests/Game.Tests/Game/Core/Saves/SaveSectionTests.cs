@@ -4,6 +4,7 @@ using Tarn.Game.Core.Achievements;
 using Tarn.Game.Core.Anims;
 using Tarn.Game.Core.Doors;
 using Tarn.Game.Core.Extensions;
+using Tarn.Game.Core.MiniGames;
 using Tarn.Game.World.Doors;
 
 namespace Game.Tests.Game.Core.Saves;
@@ -14,7 +15,7 @@ public sealed class SaveSectionTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static readonly string[] MapKeys = ["Doors_Savedata", "Anim_Savedata", "Puzzle_Savedata"];
+    private static readonly string[] MapKeys = ["Doors_Savedata", "MiniGame_Savedata", "Anim_Savedata", "MiniGameInput_Savedata", "Puzzle_Savedata"];
 
     public static TheoryData<string> SectionKeys => new(MapKeys);
 
@@ -44,6 +45,8 @@ public sealed class SaveSectionTests : IDisposable
         DoorsSaveData.Instance.SetData("A2", Door.EDoorState.Opened);
         AnimSaveData.Instance.PlayAnim("A1_flower_unlock");
         AchievementPuzzleSaveData.Instance.AddPuzzle("puzzle_piece_3");
+        Visitor.MiniGame.Unlock("A1_flower");
+        MiniGameInputSaveData.Instance.SetData("A3Game_Input", "[1]");
 
         Visitor.SaveData.DeleteAllData();
         Visitor.SaveData.SaveNow();
