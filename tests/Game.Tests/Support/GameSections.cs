@@ -3,6 +3,7 @@ using Tarn.Game.Core.Achievements;
 using Tarn.Game.Core.Anims;
 using Tarn.Game.Core.Doors;
 using Tarn.Game.Core.MiniGames;
+using Tarn.Game.Core.Props;
 
 namespace Game.Tests.Support;
 
@@ -13,6 +14,8 @@ public static class GameSections
     [
         DoorsSaveData.Instance,
         MiniGameSaveData.Instance,
+        PropSaveData.Instance,
+        PropBackpackSaveData.Instance,
         AnimSaveData.Instance,
         MiniGameInputSaveData.Instance,
         AchievementPuzzleSaveData.Instance,

@@ -15,9 +15,10 @@ public sealed class SaveSectionTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static readonly string[] MapKeys = ["Doors_Savedata", "MiniGame_Savedata", "Anim_Savedata", "MiniGameInput_Savedata", "Puzzle_Savedata"];
+    private static readonly string[] MapKeys =
+        ["Doors_Savedata", "MiniGame_Savedata", "Prop_Savedata", "Anim_Savedata", "MiniGameInput_Savedata", "Puzzle_Savedata"];
 
-    public static TheoryData<string> SectionKeys => new(MapKeys);
+    public static TheoryData<string> SectionKeys => new([.. MapKeys, "PropBackpack_Savedata"]);
 
     [Fact]
     public void EachSectionIsStoredAsItsCompactJsonText()
@@ -47,11 +48,14 @@ public sealed class SaveSectionTests : IDisposable
         AchievementPuzzleSaveData.Instance.AddPuzzle("puzzle_piece_3");
         Visitor.MiniGame.Unlock("A1_flower");
         MiniGameInputSaveData.Instance.SetData("A3Game_Input", "[1]");
+        Visitor.PropMgr.PickUpProp("key");
 
         Visitor.SaveData.DeleteAllData();
         Visitor.SaveData.SaveNow();
 
         Assert.All(MapKeys, key => Assert.Equal("{}", game.SavedText(key)));
+        Assert.Equal("[]", game.SavedText("PropBackpack_Savedata"));
+        Assert.False(Visitor.PropMgr.HavePickedProp("key"));
         Assert.False(DoorsSaveData.Instance.Contains("A2"));
         Assert.False(AnimSaveData.Instance.PlayedAnim("A1_flower_unlock"));
         Assert.Equal(0, AchievementPuzzleSaveData.Instance.PuzzleCount);
@@ -69,6 +73,7 @@ public sealed class SaveSectionTests : IDisposable
         Assert.False(DoorsSaveData.Instance.Contains("A2"));
         Assert.False(AnimSaveData.Instance.PlayedAnim("A2"));
         Assert.False(AchievementPuzzleSaveData.Instance.ContainsPuzzle("A2"));
+        Assert.Equal(0, Visitor.PropMgr.BackpackPropCount);
         Assert.Equal("kept", Visitor.SaveData.GetData("other", ""));
     }
 
