@@ -145,6 +145,7 @@ public class PropManager
     /// <summary>The primary pointer's press of this frame: the first touch beginning, or else the left mouse button.</summary>
     private static bool TryGetPress(out Vector2 position)
     {
+        position = default;
         if (Input.touchCount > 0)
         {
             var touch = Input.GetTouch(0);
@@ -152,13 +153,18 @@ public class PropManager
             return touch.phase == TouchPhase.Began;
         }
 
+        if (!Input.GetMouseButtonDown(0))
+        {
+            return false;
+        }
+
         var mouse = Input.mousePosition;
         position = new Vector2(mouse.X, mouse.Y);
-        return Input.GetMouseButtonDown(0);
+        return true;
     }
 
     /// <summary>Runs every frame while a prop is held; only a press costs more than the pointer test.</summary>
-    private void ListenInput()
+    internal void ListenInput()
     {
         if (!TryGetPress(out var position) || TouchUtility.IsTouchedUI(position))
         {

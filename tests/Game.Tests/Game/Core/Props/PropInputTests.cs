@@ -110,6 +110,24 @@ public sealed class PropInputTests : IDisposable
         Assert.Equal(["UseProp rope", $"UsePropInput {Vector3.Zero}", EventConst.CancelHoldProp], events);
     }
 
+    [Fact]
+    public void WaitingForTheTapCostsNoAllocation()
+    {
+        Area("Door", "key", 0f);
+        game.Host.MoveMouse(Centre);
+        game.Host.Step();
+        Visitor.PropMgr.ListenInput();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Visitor.PropMgr.ListenInput();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("key", Visitor.PropMgr.HoldingPropID);
+    }
+
     private static TestArea Area(string name, string requirePropID, float x, int sortingOrder = 0, string layer = "PropUse")
     {
         var collider = TestScene.Box(name, x, 0f, 1f, layer);
