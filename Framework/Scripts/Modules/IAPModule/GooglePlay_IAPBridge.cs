@@ -75,7 +75,6 @@ public sealed class GooglePlay_IAPBridge
     }
 
     /// <summary>The argument of "BuyProduct".</summary>
-    [Serializable]
     public sealed class BuyProductData
     {
         public string? productId;

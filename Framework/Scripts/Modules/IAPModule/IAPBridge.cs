@@ -50,7 +50,6 @@ public static class IAPBridge
     public static void RestoreProduct() => Log.Info("[IAPBridge]Restore!");
 
     /// <summary>The argument of "RequstProduct".</summary>
-    [Serializable]
     public sealed class RequestSkuData
     {
         public string?[] productIds = [];

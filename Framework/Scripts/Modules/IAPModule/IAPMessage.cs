@@ -17,7 +17,6 @@ public sealed class IAPMessage : BaseObject
     private string registeredName = "";
 
     /// <summary>The argument of "ProductBuyFailed".</summary>
-    [Serializable]
     public sealed class BuyFailData
     {
         public string? productId;

@@ -1,7 +1,6 @@
 namespace Tarn.Framework.Modules.IAPModule;
 
 /// <summary>The store's answer to a product request: the products it knows and the ids it does not.</summary>
-[Serializable]
 public sealed class IAPProductInfoData
 {
     public List<IAPSkuItem> skuItems = new();

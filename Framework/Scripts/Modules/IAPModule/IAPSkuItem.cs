@@ -1,7 +1,6 @@
 namespace Tarn.Framework.Modules.IAPModule;
 
 /// <summary>One product as the store reports it; every field is text, null when the store sent none.</summary>
-[Serializable]
 public sealed class IAPSkuItem
 {
     public string? productId;
