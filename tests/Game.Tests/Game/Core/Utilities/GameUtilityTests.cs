@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Support;
+using Tarn.Framework.Core;
 using Tarn.Game.Core.Utilities;
 
 namespace Game.Tests.Game.Core.Utilities;
@@ -26,9 +27,8 @@ public class GameUtilityTests
         using var game = new GameHost();
         var mover = new SceneObject("Mover").transform;
         mover.position = new Vector3(1f, 1f, 0f);
-        var host = new SceneObject("Host").AddComponent<Camera>()!;
 
-        var routine = host.StartRoutine(GameUtility.SmoothMove(mover, new Vector3(1.05f, 1f, 0f), 1f, 0.1f));
+        var routine = Visitor.Driver!.StartOneCoroutine(GameUtility.SmoothMove(mover, new Vector3(1.05f, 1f, 0f), 1f, 0.1f));
 
         Assert.Equal(new Vector3(1.05f, 1f, 0f), mover.position);
         Assert.False(routine!.IsRunning);
@@ -39,9 +39,8 @@ public class GameUtilityTests
     {
         using var game = new GameHost();
         var mover = new SceneObject("Mover").transform;
-        var host = new SceneObject("Host").AddComponent<Camera>()!;
 
-        var routine = host.StartRoutine(GameUtility.SmoothMove(mover, new Vector3(3f, 4f, 0f), 60f, 0f));
+        var routine = Visitor.Driver!.StartOneCoroutine(GameUtility.SmoothMove(mover, new Vector3(3f, 4f, 0f), 60f, 0f));
         game.Host.StepFrames(10);
 
         Assert.Equal(new Vector3(3f, 4f, 0f), mover.position);
