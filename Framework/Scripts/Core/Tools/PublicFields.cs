@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Engine;
 
 namespace Tarn.Framework.Core.Tools;
 
@@ -18,23 +19,5 @@ public static class PublicFields
         return cache.GetOrAdd(type, Collect);
     }
 
-    private static FieldInfo[] Collect(Type type)
-    {
-        var chain = new List<Type>();
-        for (var node = type; node is not null && node != typeof(object); node = node.BaseType)
-        {
-            chain.Add(node);
-        }
-
-        chain.Reverse();
-        var fields = new List<FieldInfo>();
-        foreach (var declaring in chain)
-        {
-            var own = declaring.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly);
-            Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
-            fields.AddRange(own);
-        }
-
-        return fields.ToArray();
-    }
+    private static FieldInfo[] Collect(Type type) => DeclaredFields.InOrder(type, BindingFlags.Public).ToArray();
 }
