@@ -7,7 +7,8 @@ namespace Tarn.Framework.Core.Collections;
 /// settings asset. The engine sends its serialization notices only to components and settings
 /// assets, so the holder forwards its own <see cref="ISerializationNotices"/> calls here: before a
 /// store the lists are filled from the dictionary, after a restore the dictionary is rebuilt from
-/// them (pairs up to the shorter list).
+/// them (pairs up to the shorter list). Content files name no generic record type, so a holder
+/// declares its field with a closed, serializable subclass.
 /// </summary>
 [Serializable]
 public class LumenDictionary<TKey, TValue> : ISerializationNotices where TKey : notnull
