@@ -78,9 +78,12 @@ public static partial class TarnTool
         /// <summary>Logs the message and the seconds since the start ("x 1.500s"), then starts the stopwatch again.</summary>
         public static void EndCountTime(string? message)
         {
-            var elapsed = GetTimeStamp() - timeStamp;
-            Log.Info(message + " " + elapsed.ToString("0.000", CultureInfo.InvariantCulture) + "s");
+            LogElapsed(message, timeStamp);
             BeginCountTime(string.Empty);
         }
+
+        /// <summary>Logs the message and the seconds since <paramref name="start"/>, as "x 1.500s".</summary>
+        internal static void LogElapsed(string? message, double start) =>
+            Log.Info(message + " " + (GetTimeStamp() - start).ToString("0.000", CultureInfo.InvariantCulture) + "s");
     }
 }
