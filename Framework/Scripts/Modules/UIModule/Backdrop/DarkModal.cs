@@ -1,6 +1,7 @@
 using Engine;
 using Tarn.Framework.Core.Events;
 using Tarn.Framework.Core.Logic;
+using Tarn.Framework.Modules.UIModule.Input;
 
 namespace Tarn.Framework.Modules.UIModule.Backdrop;
 
