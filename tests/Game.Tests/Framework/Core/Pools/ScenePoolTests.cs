@@ -86,6 +86,23 @@ public sealed class ScenePoolTests : IDisposable
     }
 
     [Fact]
+    public void AQueuedComponentWhoseObjectASceneLoadDestroyedIsNeverHandedOut()
+    {
+        EngineObject.KeepAcrossLoads(template);
+        var pool = new ComponentPool<PooledRow>(template, null);
+        var first = pool.Spawn();
+        pool.Despawn(first);
+
+        SceneManager.LoadScene("Level_A1");
+        Assert.True(Host.StepUntil(() => !EngineObject.IsAlive(first.Asset)));
+
+        var fresh = pool.Spawn();
+        Assert.NotSame(first, fresh);
+        Assert.True(fresh.Asset!.activeSelf);
+        Assert.Equal(0, pool.DeactiveCount);
+    }
+
+    [Fact]
     public void ObjectPoolsCopyUnderTheCurrentParentAndDestroyWholeObjects()
     {
         var box = template.AddComponent<BoxCollider2D>()!;
