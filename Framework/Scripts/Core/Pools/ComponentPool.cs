@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Tarn.Framework.Core.Events;
 using Tarn.Framework.Core.Logic;
@@ -17,6 +18,9 @@ public class ComponentPool<T> : TemplatePool<T> where T : TarnComponent, new()
     private readonly string? _prefabPath;
     private readonly Transform? _parent;
     private readonly SceneObject? _prefab;
+
+    /// <summary>The components this pool bound to a copy; one of them without a live object has lost it (to a scene load, say).</summary>
+    private readonly ConditionalWeakTable<T, object> _bound = new();
 
     /// <summary>A pool whose components' template loads from the path; their objects are made under the parent.</summary>
     public ComponentPool(string prefabPath, Transform? parent)
@@ -40,7 +44,7 @@ public class ComponentPool<T> : TemplatePool<T> where T : TarnComponent, new()
         if (string.IsNullOrEmpty(_prefabPath))
         {
             var made = Logic.Instance<T>();
-            Logic.CreateAsset(made, _prefab, _parent);
+            Bind(made, _prefab);
             return made;
         }
 
@@ -74,7 +78,7 @@ public class ComponentPool<T> : TemplatePool<T> where T : TarnComponent, new()
     }
 
     protected override bool IsEmpty(T? target) =>
-        target is null || target.IsDistroyed || (target.IsCreateComplete && !EngineObject.IsAlive(target.Asset));
+        target is null || target.IsDistroyed || (_bound.TryGetValue(target, out _) && !target.IsCreateComplete);
 
     private void OnRecycle(TarnComponent com)
     {
@@ -84,5 +88,11 @@ public class ComponentPool<T> : TemplatePool<T> where T : TarnComponent, new()
         }
     }
 
-    private void InstanceUI(T com) => Logic.CreateAsset(com, com.Prefab, _parent);
+    private void InstanceUI(T com) => Bind(com, com.Prefab);
+
+    private void Bind(T com, SceneObject? template)
+    {
+        Logic.CreateAsset(com, template, _parent);
+        _bound.AddOrUpdate(com, this);
+    }
 }
