@@ -50,6 +50,21 @@ public sealed class MusicManagerTests : IDisposable
     }
 
     [Fact]
+    public void AClipThatEndedJustBeforeItsTrackIsReturned_StillReportsItsCompletion_AndNothingAfter()
+    {
+        var track = music.PlayBgm(Clip(TwoSeconds), isLoop: false);
+        var events = new TrackEvents(track);
+        Assert.True(Host.StepUntil(() => !track.AudioSource!.isPlaying, maxFrames: 200));
+        Assert.Empty(events.Heard);
+
+        music.PlayBgm(Long);
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(["COMPLETE"], events.Heard);
+        Assert.True(track.IsDestroy);
+    }
+
+    [Fact]
     public void ACrossFade_KeepsTwoLiveTracksForItsDuration_AndOneAfterwards()
     {
         var old = music.PlayBgm(Long)!;

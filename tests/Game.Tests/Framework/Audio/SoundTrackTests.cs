@@ -143,6 +143,24 @@ public sealed class SoundTrackTests : IDisposable
     }
 
     [Fact]
+    public void WhileGameTimeStands_PlaybackGoesOnToItsEnd_ButAFadeWaits()
+    {
+        var track = NewTrack();
+        var events = new TrackEvents(track);
+        track.Play(Clip(TwoSeconds), completeEvent: true);
+        track.FadeOut(1f, null);
+        Time.timeScale = 0f;
+
+        Host.StepSeconds(2.2f);
+
+        Assert.Equal(["START", "COMPLETE"], events.Heard);
+        Assert.Equal(1f, track.AudioSource!.volume);
+        Time.timeScale = 1f;
+        Host.StepSeconds(1.1f);
+        Assert.Equal(0f, track.AudioSource.volume);
+    }
+
+    [Fact]
     public void ANullClip_PlaysNothing_YetStartIsRaised()
     {
         var track = NewTrack();
