@@ -35,7 +35,7 @@ public class AudioRawGetter
 
     /// <summary>
     /// The clip of the id: its one path, or, with alternatives, one of the path and the alternatives
-    /// picked uniformly at random. Null without a record or a clip at the path.
+    /// picked uniformly at random. Null without a record, for an empty path, and without a clip at the path.
     /// </summary>
     public AudioClip? GetClipByAudioId(string? audioId)
     {
@@ -54,7 +54,7 @@ public class AudioRawGetter
             path = _tempRandomList[Random.Range(0, _tempRandomList.Count)];
         }
 
-        return GetClipByResPath(AudioSystem.SoundResPath + path);
+        return string.IsNullOrEmpty(path) ? null : GetClipByResPath(AudioSystem.SoundResPath + path);
     }
 
     /// <summary>The clip loaded at once from the resources by the path; null for a null or empty path and when there is none.</summary>

@@ -26,7 +26,8 @@ public sealed class AudioHost : IDisposable
         {"audioId": "tick", "audioPath": "tick"},
         {"audioId": "long", "audioPath": "long"},
         {"audioId": "random", "audioPath": "a", "randomAudios": ["b", "c"]},
-        {"audioId": "missing", "audioPath": "nowhere"}
+        {"audioId": "missing", "audioPath": "nowhere"},
+        {"audioId": "blank"}
         """;
 
     private const int Rate = 8000;

@@ -85,11 +85,13 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(1, sound.AudioPool.ActiveCount);
     }
 
-    [Fact]
-    public void ARecordWithoutAClip_PlaysASilentTrack_WhichTheNextSoundReturns()
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("blank")]
+    public void ARecordWithoutAClip_PlaysASilentTrack_WhichTheNextSoundReturns(string id)
     {
         var sound = audio.Start().Sound;
-        var silent = sound.Play("missing")!;
+        var silent = sound.Play(id)!;
         var events = new TrackEvents(silent);
         Assert.False(silent.IsPlaying);
         Assert.Null(silent.AudioSource!.clip);
@@ -99,6 +101,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.True(silent.IsDestroy);
         Assert.Equal(1, sound.AudioPool.ActiveCount);
         Assert.Empty(events.Heard);
+        Assert.Empty(audio.Errors);
     }
 
     [Fact]
