@@ -9,7 +9,7 @@ public sealed partial class AnimationState
     /// </summary>
     public void Update(float deltaTime)
     {
-        var delta = deltaTime * TimeScale;
+        var delta = SkeletonTime.Step(deltaTime * TimeScale);
         updating = true;
         try
         {
@@ -52,7 +52,7 @@ public sealed partial class AnimationState
         if (current is null)
             return;
 
-        var entryDelta = delta * current.TimeScale;
+        var entryDelta = SkeletonTime.Step(delta * current.TimeScale);
         if (current.Delay > 0f)
         {
             current.Delay -= entryDelta;
@@ -140,22 +140,21 @@ public sealed partial class AnimationState
         // Passes are counted as whole numbers, so rounding in the times can never repeat one.
         var pass = Math.Floor(from / duration);
         var start = Math.Max(from - (float)(pass * duration), 0f);
-        while (true)
+        if (to < (float)((pass + 1) * duration))
         {
-            var passEnd = (float)((pass + 1) * duration);
-            if (to < passEnd)
-            {
-                if (fireEvents)
-                    CollectEvents(entry, start, to - (float)(pass * duration), includeEnd: false);
-                return;
-            }
-
             if (fireEvents)
-                CollectEvents(entry, start, duration, includeEnd: true);
-            notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Complete, entry));
-            pass++;
-            start = 0f;
+                CollectEvents(entry, start, to - (float)(pass * duration), includeEnd: false);
+            return;
         }
+
+        // One completion per update however many loops the step spans: a huge step or a tiny loop
+        // must not flood the notices. Whole loops skipped in between give no events either.
+        if (fireEvents)
+            CollectEvents(entry, start, duration, includeEnd: true);
+        notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Complete, entry));
+        var lastPass = Math.Floor(to / duration);
+        if (fireEvents)
+            CollectEvents(entry, 0f, to - (float)(lastPass * duration), includeEnd: false);
     }
 
     /// <summary>Keyed events with a time from <paramref name="start"/> (included) to <paramref name="end"/>.</summary>

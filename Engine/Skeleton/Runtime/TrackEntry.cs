@@ -7,6 +7,8 @@ namespace Engine;
 /// </summary>
 public sealed class TrackEntry
 {
+    private float timeScale = 1f;
+
     internal TrackEntry(AnimationState state, int trackIndex, SkeletalAnimation animation, bool loop, float mixDuration)
     {
         State = state;
@@ -36,8 +38,12 @@ public sealed class TrackEntry
 
     public bool Loop { get; set; }
 
-    /// <summary>Multiplies the state's time for this entry; 0 holds it where it is.</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Multiplies the state's time for this entry; 0 holds it where it is. Clamped like <see cref="AnimationState.TimeScale"/>.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = SkeletonTime.Scale(value);
+    }
 
     /// <summary>
     /// Seconds the entry has played, its loops included. Setting it seeks: keyed events between the
