@@ -202,4 +202,43 @@ public sealed class SceneFormatTests : ContentFixture
 
         Assert.Contains(Host.Log.Errors, e => e.Contains("holds an instance of itself"));
     }
+
+    public static TheoryData<string[], string, string> Cycles => new()
+    {
+        { new[] { """[{"name": "A", "components": [{"type": "Probe", "fields": {"template": {"asset": "T/A"}}}]}]""" }, "T/A", "T/A -> T/A" },
+        { new[] { """[{"name": "A", "components": [{"type": "Probe", "fields": {"template": {"asset": "T/B"}}}]}]""", """[{"name": "B", "components": [{"type": "Probe", "fields": {"template": {"asset": "T/A"}}}]}]""" }, "T/A", "T/A -> T/B -> T/A" },
+        { new[] { """[{"name": "A", "children": [{"template": "T/B"}]}]""", """[{"name": "B", "components": [{"type": "Probe", "fields": {"other": {"asset": "T/A"}}}]}]""" }, "T/B", "T/B -> T/A -> T/B" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cycles))]
+    public void TemplatesNamingThemselvesAreRefusedOnceWithTheChain(string[] files, string loaded, string chain)
+    {
+        for (var i = 0; i < files.Length; i++)
+        {
+            Add($"T/{(char)('A' + i)}.prefab.json", files[i]);
+        }
+
+        Assert.Null(Resources.Load<SceneObject>(loaded));
+
+        var error = Assert.Single(Host.Log.Errors);
+        Assert.Contains($"{loaded}.prefab.json", error);
+        Assert.Contains(chain, error);
+    }
+
+    [Fact]
+    public void AFailedLoadDiscardsWhatItBuiltSoItsSoundsAreNoLongerHeld()
+    {
+        Content.Add("Audios/hum.wav", Engine.Tests.Audio.WavFile.Constant(0.5f, 0.1f));
+        Add("T/Noisy.prefab.json", """
+            [{"name": "Noisy", "components": [{"type": "AudioSource", "fields": {"clipValue": {"asset": "Audios/hum"}, "playOnAwakeValue": false}}],
+              "children": [{"name": "Broken", "components": [{"type": "AudioSource", "fields": {"clipValue": {"asset": "Audios/hum"}}}, {"type": "Nope"}]}]}]
+            """);
+        var hum = Resources.Load<AudioClip>("Audios/hum")!;
+
+        Assert.Null(Resources.Load<SceneObject>("T/Noisy"));
+        Host.Step();
+
+        Assert.True(hum.UnloadAudioData());
+    }
 }
