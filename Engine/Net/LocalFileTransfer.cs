@@ -9,7 +9,16 @@ internal static class LocalFileTransfer
 {
     public static WebOutcome Read(string path, IReadOnlyList<string> roots)
     {
-        var full = Path.GetFullPath(path);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return WebOutcome.Failed(WebRequestResult.ConnectionError, "The path is not a valid file path");
+        }
+
         foreach (var root in roots)
         {
             var relative = Path.GetRelativePath(root, full);

@@ -24,6 +24,9 @@ public sealed partial class ResourceStore
 
     public ContentIndex Index { get; }
 
+    /// <summary>The folder the content is read from; null for content that is not a folder (in memory, say).</summary>
+    internal string? ContentFolder => (provider as FolderContentProvider)?.Root;
+
     public AssetLoaderRegistry Loaders { get; } = new();
 
     /// <summary>
