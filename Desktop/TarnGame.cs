@@ -33,6 +33,7 @@ internal sealed class TarnGame : Game
     private LightBuffer? lights;
     private DesktopRenderDevice? renderDevice;
     private DesktopAudioOutput? audio;
+    private SceneLoadOperation? firstScene;
     private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
@@ -41,6 +42,9 @@ internal sealed class TarnGame : Game
 
     /// <summary>A screenshot was asked for and could not be written; the run then counts as failed.</summary>
     public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>The first scene could not be loaded (the reason is in the log); a run with a frame limit then fails.</summary>
+    public bool FirstSceneFailed => firstScene is null || (firstScene.isDone && !firstScene.succeeded);
 
     public TarnGame(EngineContext context, HostOptions options)
     {
@@ -124,7 +128,7 @@ internal sealed class TarnGame : Game
     {
         if (options.Scene is { } scene)
         {
-            SceneManager.LoadScene(scene);
+            firstScene = SceneManager.LoadSceneAsync(scene);
             return;
         }
         if (context.ProjectSettings.Scenes.Count == 0)
@@ -132,7 +136,7 @@ internal sealed class TarnGame : Game
             Log.Error("ProjectSettings.json lists no scene to start with.");
             return;
         }
-        SceneManager.LoadScene(context.ProjectSettings.Scenes[0]);
+        firstScene = SceneManager.LoadSceneAsync(context.ProjectSettings.Scenes[0]);
     }
 
     private void DrawFrame() => renderDevice!.DrawFrame();

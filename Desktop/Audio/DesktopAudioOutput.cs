@@ -47,13 +47,16 @@ internal sealed class DesktopAudioOutput : IDisposable
             output.voice.Play();
             return output;
         }
-        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception exception)
         {
+            // Whatever the device or its library fails with, the game plays on the null output.
             if (output is not null)
                 output.Dispose();
             else
                 feed.Dispose();
-            Log.Info("No audio device: sound is mixed but not heard.");
+            Log.Info(exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
+                ? "No audio device: sound is mixed but not heard."
+                : $"The audio device failed to start ({exception.GetType().Name}: {exception.Message}): sound is mixed but not heard.");
             return null;
         }
     }

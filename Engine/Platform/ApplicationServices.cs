@@ -33,7 +33,9 @@ public sealed class ApplicationServices
 
     /// <summary>
     /// The per-user folder for this product's files, created on first use. Hosts may set another
-    /// folder (tests use a temporary one) before or after it is first read.
+    /// folder (tests use a temporary one) before or after it is first read. A folder that cannot be
+    /// made (read-only, under a file) is still the answer: each writer's own error then says so, and
+    /// reading the path never stops the program.
     /// </summary>
     public string PersistentDataPath
     {
@@ -42,8 +44,15 @@ public sealed class ApplicationServices
             var path = persistentDataPath ??= PersistentDataFolder.For(ProductName);
             if (!persistentDataPathCreated)
             {
-                Directory.CreateDirectory(path);
                 persistentDataPathCreated = true;
+                try
+                {
+                    Directory.CreateDirectory(path);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    // Left to the writers: the host names the folder when its log file cannot go there.
+                }
             }
 
             return path;

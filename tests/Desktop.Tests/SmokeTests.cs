@@ -42,6 +42,35 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public async Task ADataFolderThatCannotBeWrittenIsNamedAndTheGameRunsOn()
+    {
+        HostProcess.RequireDisplay();
+        // A folder under a plain file can never be made, not even by root.
+        var blocker = Path.Combine(folder, "blocker");
+        await File.WriteAllTextAsync(blocker, "");
+        var data = Path.Combine(blocker, "data");
+
+        var result = await HostProcess.RunAsync("--frames", "5", "--data-dir", data);
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Errors}");
+        Assert.Contains($"The data folder \"{data}\" cannot be written", result.Errors + result.Output);
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Theory]
+    [InlineData("Missing")]
+    [InlineData("../Boot")]
+    public async Task AFirstSceneThatCannotLoadFailsAFrameLimitedRun(string scene)
+    {
+        HostProcess.RequireDisplay();
+
+        var result = await HostProcess.RunAsync("--frames", "5", "--scene", scene, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains(scene, result.Errors + result.Output);
+    }
+
+    [Fact]
     public async Task TerminationIsAnOrdinaryQuit()
     {
         HostProcess.RequireDisplay();
