@@ -34,6 +34,7 @@ internal sealed class TarnGame : Game
     private DesktopRenderDevice? renderDevice;
     private DesktopAudioOutput? audio;
     private SceneLoadOperation? firstScene;
+    private bool failureShown;
     private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
@@ -92,6 +93,7 @@ internal sealed class TarnGame : Game
             UpdatePause();
             input?.PollMouse(screen!.Box);
             TickEngine();
+            ShowFirstSceneFailure();
             if (quitCarriedOut)
                 Quit();
         }
@@ -137,6 +139,15 @@ internal sealed class TarnGame : Game
             return;
         }
         firstScene = SceneManager.LoadSceneAsync(context.ProjectSettings.Scenes[0]);
+    }
+
+    /// <summary>Once the first scene has failed, the window shows why (the scene manager has logged it).</summary>
+    private void ShowFirstSceneFailure()
+    {
+        if (failureShown || !FirstSceneFailed)
+            return;
+        failureShown = true;
+        FailureCard.Show(firstScene?.error ?? "ProjectSettings.json lists no scene to start with.");
     }
 
     private void DrawFrame() => renderDevice!.DrawFrame();

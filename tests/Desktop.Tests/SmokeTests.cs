@@ -60,14 +60,17 @@ public sealed class SmokeTests : IDisposable
     [Theory]
     [InlineData("Missing")]
     [InlineData("../Boot")]
-    public async Task AFirstSceneThatCannotLoadFailsAFrameLimitedRun(string scene)
+    public async Task AFirstSceneThatCannotLoadIsShownWithItsReasonAndFailsAFrameLimitedRun(string scene)
     {
         HostProcess.RequireDisplay();
+        var shot = Path.Combine(folder, "shot.png");
 
-        var result = await HostProcess.RunAsync("--frames", "5", "--scene", scene, "--data-dir", Path.Combine(folder, "data"));
+        var result = await HostProcess.RunAsync("--frames", "10", "--scene", scene, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains(scene, result.Errors + result.Output);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
+        Assert.True(DistinctColours(image.Data) > 2, "The window does not show the failure card.");
     }
 
     [Fact]
