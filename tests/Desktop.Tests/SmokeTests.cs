@@ -74,6 +74,28 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public async Task WithBothFontsMissingTheGameDrawsWithoutTextAndSaysSoOnce()
+    {
+        HostProcess.RequireDisplay();
+        var host = HostProcess.HostWithout(Directory.CreateDirectory(Path.Combine(folder, "host")).FullName, "Fonts");
+
+        var result = await HostProcess.RunAsync(host, ["--frames", "20", "--content", HostProcess.BuiltResources, "--data-dir", Path.Combine(folder, "data")], whileRunning: null);
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Errors}");
+        var log = result.Errors + result.Output;
+        Assert.Equal(1, Occurrences(log, "No font could be loaded"));
+        Assert.DoesNotContain("   at ", log);
+    }
+
+    private static int Occurrences(string text, string part)
+    {
+        var count = 0;
+        for (var at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))
+            count++;
+        return count;
+    }
+
+    [Fact]
     public async Task TerminationIsAnOrdinaryQuit()
     {
         HostProcess.RequireDisplay();
