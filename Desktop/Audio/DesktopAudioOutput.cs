@@ -36,13 +36,17 @@ internal sealed class DesktopAudioOutput : IDisposable
     /// device (no sound hardware, a CI machine under a virtual display) it says so in one line and
     /// returns null: the engine's null output then keeps every clip's time as before.
     /// </summary>
-    public static DesktopAudioOutput? TryStart(EngineContext context)
+    public static DesktopAudioOutput? TryStart(EngineContext context) =>
+        TryStart(context, static feed => new DynamicSoundEffectInstance(feed.SampleRate, AudioChannels.Stereo));
+
+    /// <summary>Like <see cref="TryStart(EngineContext)"/> with the voice made by <paramref name="openVoice"/> (a test seam).</summary>
+    internal static DesktopAudioOutput? TryStart(EngineContext context, Func<AudioDeviceFeed, DynamicSoundEffectInstance> openVoice)
     {
         var feed = context.Audio.OpenDevice();
         DesktopAudioOutput? output = null;
         try
         {
-            output = new DesktopAudioOutput(feed, new DynamicSoundEffectInstance(feed.SampleRate, AudioChannels.Stereo));
+            output = new DesktopAudioOutput(feed, openVoice(feed));
             output.FillAhead();
             output.voice.Play();
             return output;
