@@ -33,7 +33,7 @@ internal static class LocalFileTransfer
             {
                 break;
             }
-            catch (IOException)
+            catch (Exception exception) when (exception is IOException or ArgumentException or NotSupportedException)
             {
                 return WebOutcome.Failed(WebRequestResult.ConnectionError, "Cannot read the file");
             }
