@@ -90,7 +90,10 @@ public sealed class ContentFuzzTests : ContentFixture
         }
     }
 
-    /// <summary>Loads the file the way its kind is used: a resource, a scene, the project tables, a skeleton's data.</summary>
+    /// <summary>
+    /// Loads the file the way its kind is used: a resource, a scene, the project tables, a skeleton's
+    /// data. Each round's <see cref="ContentFixture.Add"/> starts a fresh store, so the file is read anew.
+    /// </summary>
     private void Load(string path)
     {
         if (path.StartsWith("Scenes/", StringComparison.Ordinal))
@@ -122,10 +125,6 @@ public sealed class ContentFuzzTests : ContentFixture
             var name = path[..path.IndexOf('.', StringComparison.Ordinal)];
             Host.Context.ResourceStore.Load(name, path.EndsWith(".tree.json", StringComparison.Ordinal) ? typeof(ExternalBehaviorTree) : typeof(object));
         }
-
-        // A new round reads the file afresh.
-        Resources.UnloadUnusedAssets();
-        GC.Collect();
     }
 
     /// <summary>One to three values replaced, now and then a "$type" key slipped into an object; the text mostly stays JSON.</summary>
