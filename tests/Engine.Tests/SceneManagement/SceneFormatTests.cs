@@ -101,6 +101,13 @@ public sealed class SceneFormatTests : ContentFixture
         { """{"type": "Probe", "fields": {"onFire": [{"target": {"ref": "p"}, "method": "Shared"}]}}""", "Root/Child (Probe)", "no public instance method \"Shared\"" },
         { """{"type": "Probe", "fields": {"onFire": [{"target": {"ref": "p"}, "method": "StartRoutine", "argument": "x"}]}}""", "Root/Child (Probe)", "\"StartRoutine\"" },
         { """{"type": "Probe", "fields": {"onFire": [{"target": {"ref": "p"}, "method": "Fire", "argument": "x"}]}}""", "Root/Child (Probe)", "no overload of Probe.Fire" },
+        { """{"type": "Probe", "fields": {"count": 123456789012345678901234}}""", "Root/Child (Probe)", "field \"count\": 123456789012345678901234 is out of range for Int32 (-2147483648 to 2147483647)" },
+        { """{"type": "Probe", "fields": {"big": 9223372036854775808}}""", "Root/Child (Probe)", "field \"big\": 9223372036854775808 is out of range for Int64" },
+        { """{"type": "Probe", "fields": {"mode": 123456789012345678901234}}""", "Root/Child (Probe)", "field \"mode\": 123456789012345678901234 is out of range for Int32" },
+        { """{"type": "Probe", "fields": {"mask": 4294967296}}""", "Root/Child (Probe)", "field \"mask\": 4294967296 is out of range for Int32" },
+        { """{"type": "Probe", "fields": {"speed": 1e39}}""", "Root/Child (Probe)", "field \"speed\": 1E+39 is out of range for Single" },
+        { """{"type": "Probe", "fields": {"offset": {"x": 123456789012345678901234567890123456789012}}}""", "Root/Child (Probe)", "field \"offset\"" },
+        { """{"type": "Probe", "fields": {"precise": NaN}}""", "Root/Child (Probe)", "field \"precise\": NaN is not a finite number" },
     };
 
     [Theory]
@@ -125,6 +132,7 @@ public sealed class SceneFormatTests : ContentFixture
     [InlineData("""{"name": "Root", "tag": "Boss"}""", "unknown tag \"Boss\"")]
     [InlineData("""{"name": "Root", "layer": "Nowhere"}""", "unknown layer")]
     [InlineData("""{"name": "Root", "layer": 32}""", "unknown layer")]
+    [InlineData("""{"name": "Root", "layer": 123456789012345678901234}""", "unknown layer 123456789012345678901234")]
     [InlineData("""{"name": "Root", "colour": "red"}""", "unknown key \"colour\"")]
     [InlineData("""{"name": "Root", "rectTransform": {"anchorMin": [0, 0], "width": 3}}""", "unknown key \"width\"")]
     [InlineData("""{"name": "Root", "rectTransform": {"localPosition": {"x": 1}}}""", "unknown key \"localPosition\"")]
