@@ -5,7 +5,9 @@ public sealed partial class AnimationState
     /// <summary>
     /// Advances every track by <paramref name="deltaTime"/> seconds times <see cref="TimeScale"/>
     /// (and each entry's own time scale): delays run down, queued entries take over when due, mixes
-    /// progress, keyed events and completions are collected; then the notices are delivered.
+    /// progress, keyed events and completions are collected; then the notices are delivered. Steps are
+    /// bounded (<see cref="SkeletonTime"/>) and an entry completes at most once per update, so no step
+    /// can stall the frame.
     /// </summary>
     public void Update(float deltaTime)
     {
@@ -95,7 +97,7 @@ public sealed partial class AnimationState
             next.Delay = 0f;
             SetCurrent(trackIndex, next);
             next.Next = queuedAfter;
-            Advance(next, surplus * next.TimeScale / NonZero(current.TimeScale), fireEvents: true);
+            Advance(next, SkeletonTime.Step(surplus * next.TimeScale / NonZero(current.TimeScale)), fireEvents: true);
             current = next;
         }
 

@@ -21,7 +21,10 @@ public sealed class TrackEntry
     /// <summary>Each time the entry becomes the current entry of its track.</summary>
     public event Action<TrackEntry>? Start;
 
-    /// <summary>At the end of every loop of a looping entry; once at the end of a non-looping one, which then holds its last pose.</summary>
+    /// <summary>
+    /// At the end of a loop of a looping entry (once per update, however many loops the update's step
+    /// spans); once at the end of a non-looping one, which then holds its last pose.
+    /// </summary>
     public event Action<TrackEntry>? Complete;
 
     /// <summary>Once, when the entry is replaced (after its mix out), cleared, or past <see cref="TrackEnd"/>.</summary>
