@@ -53,6 +53,7 @@ internal sealed class TarnGame : Game
         this.options = options;
         graphics = new GraphicsDeviceManager(this);
         windowModes = new WindowModes(Window, graphics, context.Screen);
+        DisplayModes.Fill(context.Screen, Window.Handle);
         ApplyFrameRate();
 
         Window.Title = context.Application.ProductName;

@@ -7,7 +7,8 @@ namespace Desktop.Audio;
 /// The engine's mix on the sound card: one MonoGame streaming voice, fed in blocks of about 50 ms
 /// whenever it asks for more, a few blocks ahead so a slow frame does not starve it. Everything
 /// that decides what is heard (volumes, pitch, seeking) is the engine mixer's; this only converts
-/// its float frames to 16-bit samples.
+/// its float frames to 16-bit samples, and tells the feed how much it has queued so the sources'
+/// times follow what is heard.
 /// </summary>
 internal sealed class DesktopAudioOutput : IDisposable
 {
@@ -103,5 +104,8 @@ internal sealed class DesktopAudioOutput : IDisposable
             block[(i * 2) + 1] = (byte)(sample >> 8);
         }
         voice.SubmitBuffer(block);
+
+        // The block being played counts whole, so what is heard is reckoned at most one block late.
+        feed.QueuedFrames = (long)voice.PendingBufferCount * BlockFrames;
     }
 }

@@ -104,7 +104,13 @@ public sealed partial class AnimationState
         return current;
     }
 
-    /// <summary>Moves the entry's track time on, collecting the keyed events it passes and its completions, pass by pass.</summary>
+    /// <summary>
+    /// Moves the entry's track time on, collecting the keyed events it passes and, at a loop point or
+    /// the end, its completion (one per update). An update from <c>from</c> to <c>to</c> fires the events timed in (from, to], so
+    /// an event fires in the update that reaches its time; the start of a pass counts too when the
+    /// update begins the entry (from 0) or crosses a loop point, so at a loop point the events at the
+    /// end and those at the start fire once each.
+    /// </summary>
     private void Advance(TrackEntry entry, float entryDelta, bool fireEvents)
     {
         var from = entry.TrackTime;
@@ -124,13 +130,14 @@ public sealed partial class AnimationState
             return;
         }
 
+        var includeStart = from <= 0f;
         if (!entry.Loop)
         {
             if (from >= duration || entryDelta <= 0f)
                 return;
             var reachesEnd = to >= duration;
             if (fireEvents)
-                CollectEvents(entry, from, reachesEnd ? duration : to, reachesEnd);
+                CollectEvents(entry, from, reachesEnd ? duration : to, includeStart);
             if (reachesEnd)
                 notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Complete, entry));
             return;
@@ -145,26 +152,26 @@ public sealed partial class AnimationState
         if (to < (float)((pass + 1) * duration))
         {
             if (fireEvents)
-                CollectEvents(entry, start, to - (float)(pass * duration), includeEnd: false);
+                CollectEvents(entry, start, to - (float)(pass * duration), includeStart);
             return;
         }
 
         // One completion per update however many loops the step spans: a huge step or a tiny loop
         // must not flood the notices. Whole loops skipped in between give no events either.
         if (fireEvents)
-            CollectEvents(entry, start, duration, includeEnd: true);
+            CollectEvents(entry, start, duration, includeStart);
         notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Complete, entry));
         var lastPass = Math.Floor(to / duration);
         if (fireEvents)
-            CollectEvents(entry, 0f, to - (float)(lastPass * duration), includeEnd: false);
+            CollectEvents(entry, 0f, to - (float)(lastPass * duration), includeStart: true);
     }
 
-    /// <summary>Keyed events with a time from <paramref name="start"/> (included) to <paramref name="end"/>.</summary>
-    private void CollectEvents(TrackEntry entry, float start, float end, bool includeEnd)
+    /// <summary>Keyed events timed after <paramref name="start"/> (or at it, when <paramref name="includeStart"/>) up to <paramref name="end"/> included.</summary>
+    private void CollectEvents(TrackEntry entry, float start, float end, bool includeStart)
     {
         foreach (var keyed in entry.Animation.Events)
         {
-            if (keyed.Time >= start && (keyed.Time < end || (includeEnd && keyed.Time <= end)))
+            if ((keyed.Time > start || (includeStart && keyed.Time >= start)) && keyed.Time <= end)
                 notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Event, entry, keyed));
         }
     }

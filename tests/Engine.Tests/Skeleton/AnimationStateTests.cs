@@ -131,6 +131,35 @@ public sealed class AnimationStateTests : HostFixture
         Assert.Equal(2, payloads.Count);
     }
 
+    /// <summary>Events at the very start, in the middle and at the very end of a one-second animation.</summary>
+    private const string Beats = """
+        {"bones": [{"name": "root"}],
+         "events": [{"name": "first"}, {"name": "middle"}, {"name": "last"}],
+         "animations": [{"name": "beat", "duration": 1,
+           "events": [{"time": 0, "name": "first"}, {"time": 0.5, "name": "middle"}, {"time": 1, "name": "last"}]}]}
+        """;
+
+    [Theory]
+    [InlineData(false, 0.25f, "first at 0.25, middle at 0.5, last at 1")]
+    [InlineData(false, 0.5f, "first at 0.5, middle at 0.5, last at 1")]
+    [InlineData(true, 0.5f, "first at 0.5, middle at 0.5, last at 1, first at 1, middle at 1.5, last at 2, first at 2")]
+    [InlineData(true, 0.75f, "first at 0.75, middle at 0.75, last at 1.5, first at 1.5, middle at 1.5, last at 2.25, first at 2.25")]
+    public void AnEventFiresInTheUpdateThatReachesItsTime_AndAtALoopPointTheEndAndStartFireOnceEach(bool loop, float step, string expected)
+    {
+        var beats = SkeletonFixtures.State(SkeletonDataAsset.FromJson("Beats", Beats).GetSkeletonData(false)!);
+        var fired = new List<string>();
+        beats.Event += (_, keyed) => fired.Add($"{keyed.Data.Name} at {clock.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        beats.SetAnimation(0, "beat", loop);
+
+        while (clock < 2f)
+        {
+            clock += step;
+            beats.Update(step);
+        }
+
+        Assert.Equal(expected, string.Join(", ", fired));
+    }
+
     [Fact]
     public void SeekingSkipsTheEventsInBetween()
     {
