@@ -8,7 +8,8 @@ namespace Tarn.Framework.Modules.SaveModule;
 /// "savedatas/&lt;file&gt;[_&lt;user id&gt;][_&lt;slot&gt;].sav" under the save root, with optional
 /// backups on load and a screenshot per slot. Every write replaces the file atomically, so a crash
 /// leaves the previous file whole; a file that cannot be read fails the load and is never written
-/// over until a load succeeds, so it survives for recovery.
+/// over until a load succeeds, so it survives for recovery, and a store that has not loaded yet
+/// writes over no file either.
 /// </summary>
 public class SaveDataForFile(string? userId, string savePath, string fileName, BaseSaveSetting? setting)
     : BaseFileSaveData(userId, setting)
@@ -221,7 +222,7 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
             }
 
             var text = Utf8.GetString(bytes);
-            if (IsBlank(text))
+            if (SaveFileMap.IsBlank(text))
             {
                 return string.Empty;
             }
@@ -245,20 +246,6 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
         {
             return exception.Message;
         }
-    }
-
-    /// <summary>Only whitespace and byte-order marks, without copying the text.</summary>
-    private static bool IsBlank(string text)
-    {
-        foreach (var c in text)
-        {
-            if (!char.IsWhiteSpace(c) && c != '\uFEFF')
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>A copy of the file in the backup folder; a failed copy is logged and the load goes on.</summary>

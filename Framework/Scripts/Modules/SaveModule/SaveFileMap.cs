@@ -56,6 +56,20 @@ internal static class SaveFileMap
         return -1;
     }
 
+    /// <summary>Only whitespace and byte-order marks: an empty save.</summary>
+    public static bool IsBlank(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsWhiteSpace(c) && c != '\uFEFF')
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>True when the file's content is the legacy byte form rather than JSON text.</summary>
     public static bool IsLegacyBytes(string text)
     {

@@ -4,6 +4,7 @@ using System.Numerics;
 namespace Tarn.Framework.Core.Tools;
 
 /// <summary>A 2D point of two floats, compared exactly.</summary>
+[Serializable]
 public struct TarnPoint2(float x, float y) : IEquatable<TarnPoint2>
 {
     public float x = x;
