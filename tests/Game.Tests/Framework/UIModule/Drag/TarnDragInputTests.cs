@@ -10,26 +10,26 @@ public sealed class TarnDragInputTests : PointerScene
     private const int First = 1;
     private const int Second = 2;
 
-    public static TheoryData<bool, bool, string, bool> Admissions => new()
+    public static TheoryData<bool, bool, string, bool, string?> Admissions => new()
     {
-        // allowMultiDrag, controlEnable, what runs already (finger 1), whether finger 2 begins on the input
-        { false, true, "nothing", true },
-        { false, false, "nothing", false },
-        { false, true, "another drag", false },
-        { false, true, "its own drag", false },
-        { true, true, "nothing", true },
-        { true, false, "nothing", false },
-        { true, true, "another drag", true },
-        { true, false, "another drag", false },
-        { true, true, "its own drag", false },
+        // allowMultiDrag, controlEnable, what finger 1 drags already, whether finger 2 begins on the input, the current drag then
+        { false, true, "nothing", true, "Input" },
+        { false, false, "nothing", false, null },
+        { false, true, "another drag", false, "Other" },
+        { false, true, "its own drag", false, "Input" },
+        { true, true, "nothing", true, "Input" },
+        { true, false, "nothing", false, null },
+        { true, true, "another drag", true, "Input" },
+        { true, false, "another drag", false, "Other" },
+        { true, true, "its own drag", false, "Input" },
     };
 
     [Theory]
     [MemberData(nameof(Admissions))]
-    public void ADragBeginsOnlyWhenControlIsOnAndNoOtherDragRuns_UnlessParallelDragsAreAllowed(bool allowMultiDrag, bool controlEnable, string running, bool begins)
+    public void ADragBeginsOnlyWhenControlIsOnAndNoOtherDragRuns_UnlessParallelDragsAreAllowed(bool allowMultiDrag, bool controlEnable, string running, bool begins, string? current)
     {
         var input = Input("Input", -3f);
-        var other = Input("Other", 3f);
+        Input("Other", 3f);
         input.allowMultiDrag = allowMultiDrag;
         if (running != "nothing")
         {
@@ -40,7 +40,7 @@ public sealed class TarnDragInputTests : PointerScene
         Touch(Second, -2.6f);
 
         Assert.Equal(begins, input.Calls.Contains("begin 2 (700, 570)"));
-        Assert.Same(begins ? input.sceneObject : running == "another drag" ? other.sceneObject : running == "its own drag" ? input.sceneObject : null, TarnDragInput.currentDrag);
+        Assert.Equal(current, TarnDragInput.currentDrag?.name);
     }
 
     [Fact]
