@@ -1,25 +1,23 @@
 namespace Tools.PlaceholderArt;
 
 /// <summary>
-/// Writes the placeholder art of the project as PNG files, the same bytes on every run:
-/// `dotnet run --project tools/PlaceholderArt [-- root]`, run from the repository root (the
-/// default root). Each art set writes its images into its own folder below the root; an artist
-/// replaces any file by a drawing of the same name and size.
+/// Writes the placeholder art of every art set as PNG files, the same bytes on every run:
+/// `dotnet run --project tools/PlaceholderArt [-- folder]` (default "Game/Resources"), each image
+/// at its resource name. An artist replaces any file by a drawing of the same name and size.
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = args.Length > 0 ? args[0] : ".";
+        var root = args.Length > 0 ? args[0] : Path.Combine("Game", "Resources");
         foreach (var set in ArtSets.All)
         {
-            var folder = Path.Combine(root, set.Folder);
-            Directory.CreateDirectory(folder);
-            foreach (var image in set.Images)
+            foreach (var (name, canvas) in set.Images())
             {
-                var path = Path.Combine(folder, image.Name + ".png");
-                File.WriteAllBytes(path, image.Picture.ToPng());
-                Console.WriteLine($"{path} ({image.Picture.Width} x {image.Picture.Height})");
+                var path = Path.Combine(root, name + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, canvas.ToPng());
+                Console.WriteLine($"{path} ({canvas.Width} x {canvas.Height})");
             }
         }
 

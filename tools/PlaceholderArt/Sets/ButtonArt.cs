@@ -1,31 +1,26 @@
 namespace Tools.PlaceholderArt.Sets;
 
 /// <summary>
-/// The four state sprites of a sprite button, 200 x 80 pixels (2 x 0.8 world units): rounded boxes
-/// in blue (normal), amber (hover), red (pressed) and grey (disabled), each with a darker outline.
+/// The four state sprites of a sprite button, 200 x 80 pixels (2 x 0.8 world units): rounded
+/// badges in blue (normal), amber (hover), red (pressed) and grey (disabled), each with a darker rim.
 /// </summary>
 internal sealed class ButtonArt : IArtSet
 {
-    private static readonly Rgba Normal = new(58, 120, 216);
-    private static readonly Rgba Hover = new(240, 176, 40);
-    private static readonly Rgba Pressed = new(216, 72, 48);
-    private static readonly Rgba Disabled = new(136, 136, 136);
-
     private const int Width = 200;
     private const int Height = 80;
-    private const int Corner = 16;
-    private const int Outline = 6;
 
-    public string Folder => Path.Combine("Game", "Resources", "Sprites", "Button");
+    public IEnumerable<(string Name, Canvas Canvas)> Images()
+    {
+        yield return ("Sprites/Button/Normal", State(new Rgba(58, 120, 216)));
+        yield return ("Sprites/Button/Hover", State(new Rgba(240, 176, 40)));
+        yield return ("Sprites/Button/Pressed", State(new Rgba(216, 72, 48)));
+        yield return ("Sprites/Button/Disabled", State(new Rgba(136, 136, 136)));
+    }
 
-    public IEnumerable<PlaceholderImage> Images =>
-    [
-        State("Normal", Normal),
-        State("Hover", Hover),
-        State("Pressed", Pressed),
-        State("Disabled", Disabled),
-    ];
-
-    private static PlaceholderImage State(string name, Rgba fill) =>
-        new(name, new Picture(Width, Height).Draw(new RoundedBox(0, 0, Width, Height, Corner), fill, Outline));
+    private static Canvas State(Rgba fill)
+    {
+        var canvas = new Canvas(Width, Height);
+        canvas.Badge(fill, fill.Darker(), radius: 16, rimWidth: 6);
+        return canvas;
+    }
 }
