@@ -7,8 +7,8 @@ namespace Engine;
 /// <summary>
 /// Reads field values of content files (scenes, templates, settings assets) into typed values, by
 /// the field's type: numbers, texts, enums by name or number, vectors, colours, rectangles, curves,
-/// arrays and lists, inline records (an abstract record type needs a "$kind" naming a registered
-/// type), event lists, asset references <c>{"asset": name}</c> and, in scenes and templates,
+/// arrays and lists, dictionaries keyed by text (a JSON object of values), inline records (an
+/// abstract record type needs a "$kind" naming a registered type), event lists, asset references <c>{"asset": name}</c> and, in scenes and templates,
 /// object references <c>{"ref": key}</c>. Every fault throws a <see cref="ContentException"/> that
 /// names the field path.
 /// </summary>
@@ -53,6 +53,7 @@ internal class ContentValueReader
             ValueShape.LayerMask => ReadLayerMask(token),
             ValueShape.Curve => ReadCurve(token),
             ValueShape.Array or ValueShape.List => ReadSequence(token, type, shape),
+            ValueShape.Dictionary => ReadDictionary(token, type),
             ValueShape.Record => ReadRecord(token, type, current),
             ValueShape.Events => ReadEvents(token, type, current),
             ValueShape.SceneReference => ReadSceneReference(token, type),
@@ -353,6 +354,28 @@ internal class ContentValueReader
         }
 
         return list;
+    }
+
+    /// <summary>A JSON object read member by member: each name a key, each value in its own form; null gives an empty dictionary.</summary>
+    private object ReadDictionary(JToken token, Type type)
+    {
+        var valueType = ValueShapes.ElementOf(type);
+        var members = token.Type == JTokenType.Null ? new JObject() : token as JObject ?? throw Expected("an object of named values", token);
+        var dictionary = (System.Collections.IDictionary)Activator.CreateInstance(type)!;
+        foreach (var member in members.Properties())
+        {
+            fieldPath.Add($"[\"{member.Name}\"]");
+            try
+            {
+                dictionary[member.Name] = Read(member.Value, valueType);
+            }
+            finally
+            {
+                fieldPath.RemoveAt(fieldPath.Count - 1);
+            }
+        }
+
+        return dictionary;
     }
 
     private object? ReadRecord(JToken token, Type type, object? current)

@@ -17,7 +17,7 @@ public sealed class SceneFormatTests : ContentFixture
               "tint": "FF800040", "area": {"x": 1, "y": 2, "width": 3, "height": 4}, "mask": ["UI", "PropUse"],
               "curve": {"keys": [{"time": 0, "value": 0}, {"time": 1, "value": 2, "inTangent": 2}]},
               "steps": [{"at": 1, "where": {"x": 5}, "probe": {"ref": "child"}}, {"at": 2}],
-              "modes": ["Walk", 2], "single": {"at": 7},
+              "modes": ["Walk", 2], "single": {"at": 7}, "named": {"first": {"at": 3, "probe": {"ref": "child"}}, "二": {"at": 4}},
               "other": {"ref": "child"}, "target": {"ref": "Root/Child"}, "pivot": {"ref": "Root/Child"},
               "text": {"asset": "Texts/hello"}, "secret": 42
             }
@@ -52,6 +52,8 @@ public sealed class SceneFormatTests : ContentFixture
         Assert.Same(child.GetComponent<Probe>(), probe.steps[0].probe);
         Assert.Equal(new[] { Mode.Walk, Mode.Run }, probe.modes);
         Assert.Equal(7, probe.single.at);
+        Assert.Equal(new[] { ("first", 3), ("二", 4) }, probe.named.Select(pair => (pair.Key, pair.Value.at)));
+        Assert.Same(child.GetComponent<Probe>(), probe.named["first"].probe);
         Assert.Same(child.GetComponent<Probe>(), probe.other);
         Assert.Same(child, probe.target);
         Assert.Same(child.transform, probe.pivot);
@@ -91,6 +93,8 @@ public sealed class SceneFormatTests : ContentFixture
         { """{"type": "Probe", "fields": {"single": {"$kind": "System.Diagnostics.Process"}}}""", "Root/Child (Probe)", "System.Diagnostics.Process" },
         { """{"type": "Probe", "fields": {"steps": [{"at": 1}, {"wrong": 1}]}}""", "Root/Child (Probe)", "field \"steps[1].wrong\"" },
         { """{"type": "Probe", "fields": {"mode": "Fly"}}""", "Root/Child (Probe)", "no value \"Fly\"" },
+        { """{"type": "Probe", "fields": {"named": {"a": {"at": 1}, "b": {"wrong": 1}}}}""", "Root/Child (Probe)", "field \"named[\"b\"].wrong\"" },
+        { """{"type": "Probe", "fields": {"named": [{"at": 1}]}}""", "Root/Child (Probe)", "field \"named\": expected an object of named values" },
         { """{"type": "Probe", "fields": {"mode": "Walk, Run"}}""", "Root/Child (Probe)", "one name" },
         { """{"type": "Probe", "fields": {"other": {"ref": "Nowhere"}}}""", "Root/Child (Probe)", "dangling reference \"Nowhere\"" },
         { """{"type": "Probe", "fields": {"text": {"asset": "Texts/missing"}}}""", "Root/Child (Probe)", "no TextAsset asset named \"Texts/missing\"" },
