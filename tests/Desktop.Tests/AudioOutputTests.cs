@@ -4,6 +4,7 @@ using Engine;
 namespace Desktop.Tests;
 
 /// <summary>The desktop's audio device, started against a voice that fails: the null output takes over.</summary>
+[Collection(EngineContextCollection.Name)]
 public sealed class AudioOutputTests
 {
     public static TheoryData<Exception> DeviceFailures => new()

@@ -7,6 +7,7 @@ using Engine;
 namespace Desktop.Tests.Input;
 
 /// <summary>Mouse buttons as SDL's event stream reports them, fed to a headless engine.</summary>
+[Collection(EngineContextCollection.Name)]
 public sealed class MouseButtonEventsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
