@@ -82,21 +82,13 @@ public class LogicManager
 
         if (action.IsFail)
         {
-            Failed(action.FailReason);
+            Failed(action.FailReason ?? string.Empty);
             return;
         }
 
-        EventProcess<string>? failed = null;
-        var completed = new EventProcess(action, EventName.COMPLETE, () =>
-        {
-            failed!.Destroy();
-            Deliver();
-        }, autoDispose: true);
-        failed = new EventProcess<string>(action, EventName.FAIL, reason =>
-        {
-            completed.Destroy();
-            Failed(reason);
-        }, autoDispose: true);
+        // A loader ends once: whichever of the two ends comes, the other listener goes with the loader.
+        _ = new EventProcess(action, EventName.COMPLETE, Deliver, autoDispose: true);
+        _ = new EventProcess<string>(action, EventName.FAIL, Failed, autoDispose: true);
 
         void Deliver()
         {
@@ -107,7 +99,7 @@ public class LogicManager
             }
         }
 
-        void Failed(string? reason)
+        void Failed(string reason)
         {
             Log.Error($"{TemplateLoadFailed}{path}:{reason}");
             logic.SetPrefab(null);

@@ -33,16 +33,22 @@ public static class JsonUtil
     /// is refused, and so is a text that ends inside it, which the serializer lets pass when it
     /// builds an untyped tree.
     /// </summary>
-    public static object? FromJson(string? json, Type type)
-    {
-        if (json is null)
-        {
-            return null;
-        }
+    public static object? FromJson(string? json, Type type) => json is null ? null : Read(new StringReader(json), type);
 
+    /// <summary>The value read from a text reader, as from a text: a large text need not be held whole.</summary>
+    public static T? FromJsonReader<T>(TextReader json) => Read(json, typeof(T)) is T value ? value : default;
+
+    /// <summary>
+    /// The serializer's untyped tree of objects, arrays and plain values. It is read as a value of
+    /// any type, the way the typed reads go, so a text that ends inside its value is refused too.
+    /// </summary>
+    public static object? FromJson(string? json) => FromJson(json, typeof(object));
+
+    private static object? Read(TextReader json, Type type)
+    {
         var settings = NewSettings();
         var serializer = JsonSerializer.Create(settings);
-        using var reader = new JsonTextReader(new StringReader(json));
+        using var reader = new JsonTextReader(json);
         var value = serializer.Deserialize(reader, type);
         if (reader.Depth > 0)
         {
@@ -54,12 +60,6 @@ public static class JsonUtil
 
         return value;
     }
-
-    /// <summary>
-    /// The serializer's untyped tree of objects, arrays and plain values. It is read as a value of
-    /// any type, the way the typed reads go, so a text that ends inside its value is refused too.
-    /// </summary>
-    public static object? FromJson(string? json) => FromJson(json, typeof(object));
 
     /// <summary>
     /// Fresh options per call; text after the first value is refused, as the serializer's
