@@ -97,6 +97,8 @@ internal sealed class DesktopAudioOutput : IDisposable
             block[(i * 2) + 1] = (byte)(sample >> 8);
         }
         voice.SubmitBuffer(block);
+
+        // The block being played counts whole, so what is heard is reckoned at most one block late.
         feed.QueuedFrames = (long)voice.PendingBufferCount * BlockFrames;
     }
 }

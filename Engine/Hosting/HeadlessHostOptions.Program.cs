@@ -13,7 +13,8 @@ public sealed partial class HeadlessHostOptions
 
     /// <summary>
     /// The program's assemblies whose types content may name; the host hands them to the type
-    /// registry (the engine's own types are always there).
+    /// registry (the engine's own types are always there). The registry serves the whole process,
+    /// so they stay registered after the host is disposed.
     /// </summary>
     public IReadOnlyList<Assembly> ProgramAssemblies { get; set; } = [];
 }

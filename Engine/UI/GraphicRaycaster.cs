@@ -12,8 +12,9 @@ namespace Engine;
 /// </summary>
 public sealed class GraphicRaycaster : BaseRaycaster
 {
-    // Scratch of one cast, kept so the per-frame pointer casts allocate nothing for it.
-    private readonly List<(Graphic Graphic, int Depth)> hits = new();
+    // Scratch of one cast, kept so the per-frame pointer casts allocate nothing for it; taken while
+    // in use, so a graphic's own hit test that casts again gets a fresh list.
+    private List<(Graphic Graphic, int Depth)>? spareHits = new();
 
     private GraphicRaycaster()
     {
@@ -39,8 +40,9 @@ public sealed class GraphicRaycaster : BaseRaycaster
         }
 
         var camera = eventCamera;
-        var walk = new Walk(this, eventData.position, camera);
-        hits.Clear();
+        var hits = spareHits ?? new();
+        spareHits = null;
+        var walk = new Walk(this, eventData.position, camera, hits);
         Collect(root.transform, ref walk, owner: OwnCaster(root.sceneObject), isRoot: true);
         var index = 0;
         for (var i = hits.Count - 1; i >= 0; i--)
@@ -49,13 +51,14 @@ public sealed class GraphicRaycaster : BaseRaycaster
         }
 
         hits.Clear();
+        spareHits = hits;
     }
 
     /// <summary>
     /// Walks the root canvas in drawing order, numbering every graphic drawn, and keeps the hits
     /// among the graphics this caster owns: those whose nearest canvas with a caster has this one.
     /// </summary>
-    private void Collect(Transform node, ref Walk walk, GraphicRaycaster? owner, bool isRoot)
+    private static void Collect(Transform node, ref Walk walk, GraphicRaycaster? owner, bool isRoot)
     {
         if (!isRoot && node.sceneObject.GetComponent<Canvas>() is { } nested)
         {
@@ -74,7 +77,7 @@ public sealed class GraphicRaycaster : BaseRaycaster
                 walk.Depth++;
                 if (owner == walk.Caster && IsHit(graphic, walk.Point, walk.Camera))
                 {
-                    hits.Add((graphic, walk.Depth));
+                    walk.Hits.Add((graphic, walk.Depth));
                 }
             }
         }
@@ -119,12 +122,13 @@ public sealed class GraphicRaycaster : BaseRaycaster
         };
     }
 
-    /// <summary>What one cast carries through the walk: the caster, the point, the camera and the running drawing number.</summary>
-    private struct Walk(GraphicRaycaster caster, Vector2 point, Camera? camera)
+    /// <summary>What one cast carries through the walk: the caster, the point, the camera, the hits kept and the running drawing number.</summary>
+    private struct Walk(GraphicRaycaster caster, Vector2 point, Camera? camera, List<(Graphic Graphic, int Depth)> hits)
     {
         public readonly GraphicRaycaster Caster = caster;
         public readonly Vector2 Point = point;
         public readonly Camera? Camera = camera;
+        public readonly List<(Graphic Graphic, int Depth)> Hits = hits;
         public int Depth;
     }
 }

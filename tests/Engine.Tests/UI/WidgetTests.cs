@@ -147,6 +147,7 @@ public sealed class WidgetTests : HostFixture
         field.sceneObject.AddComponent<Image>();
         var shown = Add<Text>("Shown", field.transform, new Vector2(200f, 40f));
         field.textComponent = shown;
+        field.caretBlinkRate = 1f;
         Host.Click(new Vector2(960f, 540f));
         Host.TypeText("abc");
         Host.Step();
@@ -157,9 +158,9 @@ public sealed class WidgetTests : HostFixture
         Assert.True(caret.Command.Bounds.center.X > 860f + 10f, "The caret stands after the typed characters.");
         Assert.True(caret.Index > caret.TextIndex);
 
-        Host.StepSeconds(0.6f);
+        Host.StepSeconds(0.75f);
         Assert.Empty(Marks(shown));
-        Host.StepSeconds(0.6f);
+        Host.StepSeconds(0.5f);
         Assert.Single(Marks(shown));
 
         Host.PressKey(KeyCode.LeftShift);
