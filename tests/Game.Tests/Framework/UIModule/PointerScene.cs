@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Support;
 
 namespace Game.Tests.Framework.UIModule;
 
@@ -13,8 +14,7 @@ public abstract class PointerScene : IDisposable
     protected PointerScene()
     {
         Host = new HeadlessHost();
-        MainCamera = new SceneObject("Main Camera") { tag = Tags.MainCamera }.AddComponent<Camera>()!;
-        MainCamera.transform.position = new Vector3(0f, 0f, -10f);
+        MainCamera = TestScene.MainCamera();
         MainCamera.sceneObject.AddComponent<PhysicsRaycaster>();
     }
 
