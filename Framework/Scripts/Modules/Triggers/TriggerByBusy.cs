@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Tarn.Framework.Modules.Triggers;
+
+/// <summary>
+/// Raises <see cref="afterHandles"/> when <see cref="busyTrigger"/> is busy, else
+/// <see cref="beforeHandles"/>; it may be turned on again while on. Without a busy trigger it counts
+/// as not busy and logs the slip.
+/// </summary>
+public class TriggerByBusy : TriggerObject
+{
+    public BusyTrigger? busyTrigger;
+
+    public EventList beforeHandles = new();
+
+    public EventList afterHandles = new();
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        multiTurnOn = true;
+    }
+
+    protected override void TurnOnHandle()
+    {
+        base.TurnOnHandle();
+        if (busyTrigger is null)
+        {
+            LogSlip("busyTrigger is empty; raised beforeHandles as if not busy");
+        }
+
+        if (busyTrigger is { IsBusy: true })
+        {
+            afterHandles.Invoke();
+        }
+        else
+        {
+            beforeHandles.Invoke();
+        }
+    }
+}
