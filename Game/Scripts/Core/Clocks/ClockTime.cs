@@ -1,4 +1,4 @@
-using System.Globalization;
+using Tarn.Framework.Core.Tools;
 
 namespace Tarn.Game.Core.Clocks;
 
@@ -27,7 +27,5 @@ public struct ClockTime : IEquatable<ClockTime>
     public override readonly int GetHashCode() => HashCode.Combine(Hour, Minute, Second);
 
     /// <summary>"hh:mm:ss", each value at least two digits, zero-filled: 4, 25, 40 is "04:25:40".</summary>
-    public override readonly string ToString() => $"{FillZero(Hour)}:{FillZero(Minute)}:{FillZero(Second)}";
-
-    private static string FillZero(int value) => value.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
+    public override readonly string ToString() => $"{TarnTool.FillZero(Hour, 2)}:{TarnTool.FillZero(Minute, 2)}:{TarnTool.FillZero(Second, 2)}";
 }
