@@ -20,16 +20,7 @@ public static partial class ConfigUtil
     public static List<DropdownItem> LevelDropDownItems => [new DropdownItem("", "")];
 
     /// <summary>("None", ""), then each editor item of the table: its display name shown, its id stored.</summary>
-    public static List<DropdownItem> GetConfigDropdownItems(IConfig? csvConfig)
-    {
-        var items = new List<DropdownItem> { NoneItem() };
-        foreach (var entry in GetConfigDropdownList(csvConfig))
-        {
-            items.Add(new DropdownItem(entry.guiLabel, entry.stringValue));
-        }
-
-        return items;
-    }
+    public static List<DropdownItem> GetConfigDropdownItems(IConfig? csvConfig) => ToDropdownItems(GetConfigDropdownList(csvConfig), withNone: true);
 
     /// <summary>Each editor item of the table as (id, display name); empty without a table.</summary>
     public static List<PopUpDataCollection> GetConfigDropdownList(IConfig? csvConfig)
@@ -49,16 +40,7 @@ public static partial class ConfigUtil
     }
 
     /// <summary>("None", ""), then each enumerator name shown and stored as itself.</summary>
-    public static List<DropdownItem> GetStringEnumDropdownItems(Type? enumType)
-    {
-        var items = new List<DropdownItem> { NoneItem() };
-        foreach (var entry in GetStringEnumDropdownList(enumType))
-        {
-            items.Add(new DropdownItem(entry.guiLabel, entry.stringValue));
-        }
-
-        return items;
-    }
+    public static List<DropdownItem> GetStringEnumDropdownItems(Type? enumType) => ToDropdownItems(GetStringEnumDropdownList(enumType), withNone: true);
 
     public static List<PopUpDataCollection> GetStringEnumDropdownList(Type? enumType)
     {
@@ -77,16 +59,7 @@ public static partial class ConfigUtil
     }
 
     /// <summary>("None", ""), then each enumerator shown as "number(name)" and stored as its number's text.</summary>
-    public static List<DropdownItem> GetIntEnumDropdownItems(Type? enumType)
-    {
-        var items = new List<DropdownItem> { NoneItem() };
-        foreach (var entry in GetIntEnumDropdownList(enumType))
-        {
-            items.Add(new DropdownItem(entry.guiLabel, entry.stringValue));
-        }
-
-        return items;
-    }
+    public static List<DropdownItem> GetIntEnumDropdownItems(Type? enumType) => ToDropdownItems(GetIntEnumDropdownList(enumType), withNone: true);
 
     public static List<PopUpDataCollection> GetIntEnumDropdownList(Type? enumType)
     {
@@ -109,5 +82,20 @@ public static partial class ConfigUtil
     internal static string EnumNumberText(Enum value) =>
         Convert.ToString(Convert.ChangeType(value, Enum.GetUnderlyingType(value.GetType()), CultureInfo.InvariantCulture), CultureInfo.InvariantCulture)!;
 
-    private static DropdownItem NoneItem() => new(NoneText, "");
+    /// <summary>The entries as drop-down items showing the label and storing the value, after ("None", "") when asked.</summary>
+    internal static List<DropdownItem> ToDropdownItems(List<PopUpDataCollection> entries, bool withNone)
+    {
+        var items = new List<DropdownItem>(entries.Count + 1);
+        if (withNone)
+        {
+            items.Add(new DropdownItem(NoneText, ""));
+        }
+
+        foreach (var entry in entries)
+        {
+            items.Add(new DropdownItem(entry.guiLabel, entry.stringValue));
+        }
+
+        return items;
+    }
 }

@@ -8,8 +8,8 @@ namespace Tarn.Framework.Modules.FileModule;
 /// Files and folders by plain paths: create, list, read, write, copy, move, delete, and turning a
 /// table file of any guessed encoding into UTF-8. Whole-file replacements go through
 /// <see cref="AtomicFile"/>, so a failure midway leaves the old file; the writes with an explicit
-/// file mode or an append flag write in place. Failures the table below does not catch reach the
-/// caller: writing bytes or lines and copying log an error and return; reading lines logs and gives null.
+/// file mode or an append flag write in place. Writing bytes or lines and copying log a failure and
+/// go on, reading lines logs it and gives null; every other failure of the file system reaches the caller.
 /// </summary>
 public static class FileControll
 {

@@ -31,20 +31,8 @@ public class LocalizationCfg : CSVConfig<LocalizeVO>
     /// The primary table's keys for an inspector drop-down, each shown as "key(text)" without
     /// markup and storing the key.
     /// </summary>
-    public static List<DropdownItem> TextDropDownItems
-    {
-        get
-        {
-            var choices = LocalizationManager.Instance.PrimaryLocalizeCfg.GetSelectionList("", 0);
-            var items = new List<DropdownItem>(choices.Count);
-            foreach (var choice in choices)
-            {
-                items.Add(new DropdownItem(choice.guiLabel, choice.stringValue));
-            }
-
-            return items;
-        }
-    }
+    public static List<DropdownItem> TextDropDownItems =>
+        ConfigUtil.ToDropdownItems(LocalizationManager.Instance.PrimaryLocalizeCfg.GetSelectionList("", 0), withNone: false);
 
     /// <summary>
     /// The editor's key choices in file order: rows whose lower-cased text or id contains
