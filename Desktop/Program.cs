@@ -39,7 +39,7 @@ public static class Program
             EngineSetup.Configure(context, options);
             using var game = new TarnGame(context, options);
             game.Run();
-            return game.ScreenshotFailed ? Failed : 0;
+            return game.ScreenshotFailed || (options.Frames is not null && game.FirstSceneFailed) ? Failed : 0;
         }
         catch (Exception e)
         {

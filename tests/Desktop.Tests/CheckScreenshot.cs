@@ -22,14 +22,14 @@ internal sealed class CheckScreenshot
     /// <summary>What the host wrote to its error stream, to show beside a failure.</summary>
     public string Errors { get; }
 
-    /// <summary>Runs the host on the check content in the test output and takes its sixth frame.</summary>
-    public static async Task<CheckScreenshot> TakeAsync(string folder, string scene)
+    /// <summary>Runs the host on the check content in the test output and takes its last frame (the sixth unless told).</summary>
+    public static async Task<CheckScreenshot> TakeAsync(string folder, string scene, int frames = 6)
     {
         HostProcess.RequireDisplay();
         var shot = Path.Combine(folder, "shot.png");
         var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
 
-        var result = await HostProcess.RunAsync("--frames", "6", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"),
+        var result = await HostProcess.RunAsync("--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"),
             "--content", content, "--scene", scene);
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");

@@ -17,8 +17,7 @@ public class ActiveTrigger : TriggerObject
     protected override void OnAwake()
     {
         base.OnAwake();
-        multiTurnOn = true;
-        multiTurnOff = true;
+        AllowRepeats();
     }
 
     protected override void TurnOnHandle()

@@ -19,7 +19,7 @@ public class ChangeParentTrigger : TriggerObject
     protected override void TurnOnHandle()
     {
         base.TurnOnHandle();
-        if (target is null)
+        if (!EngineObject.IsAlive(target))
         {
             LogSlip("target is empty; nothing was moved");
             return;

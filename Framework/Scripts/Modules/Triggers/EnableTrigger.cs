@@ -4,7 +4,7 @@ namespace Tarn.Framework.Modules.Triggers;
 
 /// <summary>
 /// Switches components: on sets each one's enabled to <see cref="enable"/>, off to the opposite.
-/// Empty entries are skipped, and one error per turn names the trigger's object.
+/// Empty (or destroyed) entries are skipped, and one error per turn names the trigger's object.
 /// </summary>
 public class EnableTrigger : TriggerObject
 {
@@ -19,7 +19,7 @@ public class EnableTrigger : TriggerObject
         var skipped = false;
         foreach (var script in scripts)
         {
-            if (script is null)
+            if (!EngineObject.IsAlive(script))
             {
                 skipped = true;
                 continue;

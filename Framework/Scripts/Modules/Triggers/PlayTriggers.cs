@@ -12,8 +12,7 @@ public class PlayTriggers : TriggerObject
     protected override void OnAwake()
     {
         base.OnAwake();
-        multiTurnOn = true;
-        multiTurnOff = true;
+        AllowRepeats();
     }
 
     protected override void TurnOnHandle()

@@ -10,8 +10,7 @@ public class TarnMessage : TriggerObject
     protected override void OnAwake()
     {
         base.OnAwake();
-        multiTurnOn = true;
-        multiTurnOff = true;
+        AllowRepeats();
     }
 
     protected override void TurnOnHandle()

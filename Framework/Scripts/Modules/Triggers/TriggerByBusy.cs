@@ -24,12 +24,14 @@ public class TriggerByBusy : TriggerObject
     protected override void TurnOnHandle()
     {
         base.TurnOnHandle();
-        if (busyTrigger is null)
+        if (!EngineObject.IsAlive(busyTrigger))
         {
             LogSlip("busyTrigger is empty; raised beforeHandles as if not busy");
+            beforeHandles.Invoke();
+            return;
         }
 
-        if (busyTrigger is { IsBusy: true })
+        if (busyTrigger.IsBusy)
         {
             afterHandles.Invoke();
         }

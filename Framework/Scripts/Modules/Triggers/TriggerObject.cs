@@ -62,17 +62,7 @@ public class TriggerObject : BaseObject
         }
 
         ReadyTurnOn();
-        isTurnOn = true;
-        DeleteInvokes();
-        var delay = TurnOnDelay;
-        if (delay > 0f)
-        {
-            Schedule(TurnOnKey, delay, delayedTurnOn ??= TurnOnHandle);
-        }
-        else
-        {
-            TurnOnHandle();
-        }
+        Turn(true, TurnOnKey, TurnOnDelay, delayedTurnOn ??= TurnOnHandle);
     }
 
     public void TurnOff()
@@ -83,17 +73,7 @@ public class TriggerObject : BaseObject
         }
 
         ReadyTurnOff();
-        isTurnOn = false;
-        DeleteInvokes();
-        var delay = TurnOffDelay;
-        if (delay > 0f)
-        {
-            Schedule(TurnOffKey, delay, delayedTurnOff ??= TurnOffHandle);
-        }
-        else
-        {
-            TurnOffHandle();
-        }
+        Turn(false, TurnOffKey, TurnOffDelay, delayedTurnOff ??= TurnOffHandle);
     }
 
     /// <summary>Turns off when on, else on.</summary>
@@ -134,6 +114,27 @@ public class TriggerObject : BaseObject
     {
     }
 
+    /// <summary>For kinds that always repeat: from their wake on, they accept every turn, whatever the scene data says.</summary>
+    protected void AllowRepeats()
+    {
+        multiTurnOn = true;
+        multiTurnOff = true;
+    }
+
     /// <summary>Logs an authoring slip of this trigger's scene data, naming its object.</summary>
     protected void LogSlip(string what) => Log.Error($"[{GetType().Name}] {sceneObject.Path}: {what}", this);
+
+    private void Turn(bool on, string key, float delay, Action handler)
+    {
+        isTurnOn = on;
+        DeleteInvokes();
+        if (delay > 0f)
+        {
+            Schedule(key, delay, handler);
+        }
+        else
+        {
+            handler();
+        }
+    }
 }
