@@ -172,11 +172,14 @@ public sealed class FileControllTests : IDisposable
         Assert.Equal("here", File.ReadAllText(folder.PathOf("x.txt")));
     }
 
-    [Fact]
-    public void FailingWrites_LogAndRaiseNothing()
+    [Theory]
+    [InlineData("blocker/inner.txt")]
+    [InlineData("folder")]
+    public void FailingWrites_LogAndRaiseNothing_AndLeaveNoTemporaryFile(string target)
     {
-        var blocker = folder.Write("blocker", "a file, not a folder");
-        var path = blocker + "/inner.txt";
+        folder.Write("blocker", "a file, not a folder");
+        folder.Write("folder/kept.txt", "kept");
+        var path = folder.PathOf(target);
 
         FileControll.WriteFile(path, [1, 2]);
         FileControll.WriteFile(path, [1, 2], FileMode.Append);
@@ -184,6 +187,8 @@ public sealed class FileControllTests : IDisposable
 
         Assert.Equal(3, log.Errors.Count());
         Assert.All(log.Errors, line => Assert.StartsWith("文件写入失败" + path + ":", line));
+        Assert.Equal("kept", File.ReadAllText(folder.PathOf("folder/kept.txt")));
+        Assert.Empty(LeftoverTemporaryFiles());
     }
 
     [Fact]
