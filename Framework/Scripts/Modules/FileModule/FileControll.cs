@@ -323,33 +323,43 @@ public static class FileControll
         to = MakePathPerfect(to);
         if (Directory.Exists(to))
         {
-            if (CopyFolder(from, to))
-            {
-                Directory.Delete(from, recursive: true);
-                Log.Info("覆盖文件夹:" + from + Arrow + to);
-            }
-
-            return;
+            MoveIntoFolder(from, to);
         }
-
-        if (File.Exists(to))
+        else if (File.Exists(to))
         {
-            if (CopyFile(from, to, overwrite: true))
-            {
-                File.Delete(from);
-                Log.Info("覆盖文件:" + from + Arrow + to);
-            }
-
-            return;
+            MoveOverFile(from, to);
         }
-
-        if (to.Contains('/'))
+        else
         {
-            var folder = to.GetFileLastPath();
-            if (folder.Length > 0 && !Directory.Exists(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
+            MoveToNewPath(from, to);
+        }
+    }
+
+    private static void MoveIntoFolder(string from, string to)
+    {
+        if (CopyFolder(from, to))
+        {
+            Directory.Delete(from, recursive: true);
+            Log.Info("覆盖文件夹:" + from + Arrow + to);
+        }
+    }
+
+    private static void MoveOverFile(string from, string to)
+    {
+        if (CopyFile(from, to, overwrite: true))
+        {
+            File.Delete(from);
+            Log.Info("覆盖文件:" + from + Arrow + to);
+        }
+    }
+
+    /// <summary>A target without "." is a file without extension too; a target without a folder part has no folder to make.</summary>
+    private static void MoveToNewPath(string from, string to)
+    {
+        var folder = to.Contains('/') ? to.GetFileLastPath() : "";
+        if (folder.Length > 0 && !Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder);
         }
 
         File.Move(from, to);
