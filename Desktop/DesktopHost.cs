@@ -37,7 +37,7 @@ public static class DesktopHost
             EngineSetup.Configure(context, options, program);
             using var game = new TarnGame(context, options with { Scene = options.Scene ?? program.FirstScene });
             game.Run();
-            return game.ScreenshotFailed ? Failed : 0;
+            return game.ScreenshotFailed || (options.Frames is not null && game.FirstSceneFailed) ? Failed : 0;
         }
         catch (Exception e)
         {

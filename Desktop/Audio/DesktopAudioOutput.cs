@@ -37,24 +37,31 @@ internal sealed class DesktopAudioOutput : IDisposable
     /// device (no sound hardware, a CI machine under a virtual display) it says so in one line and
     /// returns null: the engine's null output then keeps every clip's time as before.
     /// </summary>
-    public static DesktopAudioOutput? TryStart(EngineContext context)
+    public static DesktopAudioOutput? TryStart(EngineContext context) =>
+        TryStart(context, static feed => new DynamicSoundEffectInstance(feed.SampleRate, AudioChannels.Stereo));
+
+    /// <summary>Like <see cref="TryStart(EngineContext)"/> with the voice made by <paramref name="openVoice"/> (a test seam).</summary>
+    internal static DesktopAudioOutput? TryStart(EngineContext context, Func<AudioDeviceFeed, DynamicSoundEffectInstance> openVoice)
     {
         var feed = context.Audio.OpenDevice();
         DesktopAudioOutput? output = null;
         try
         {
-            output = new DesktopAudioOutput(feed, new DynamicSoundEffectInstance(feed.SampleRate, AudioChannels.Stereo));
+            output = new DesktopAudioOutput(feed, openVoice(feed));
             output.FillAhead();
             output.voice.Play();
             return output;
         }
-        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception exception)
         {
+            // Whatever the device or its library fails with, the game plays on the null output.
             if (output is not null)
                 output.Dispose();
             else
                 feed.Dispose();
-            Log.Info("No audio device: sound is mixed but not heard.");
+            Log.Info(exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
+                ? "No audio device: sound is mixed but not heard."
+                : $"The audio device failed to start ({exception.GetType().Name}: {exception.Message}): sound is mixed but not heard.");
             return null;
         }
     }

@@ -35,6 +35,8 @@ public sealed class ApplicationServices
     /// The per-user folder for this product's files (named by <see cref="ProductName"/>), created on
     /// first use. Hosts may set another folder (tests use a temporary one) before or after it is
     /// first read; with neither a folder nor a product name it cannot be known, which is a host's error.
+    /// A folder that cannot be made (read-only, under a file) is still the answer: each writer's own
+    /// error then says so, and reading the path never stops the program.
     /// </summary>
     public string PersistentDataPath
     {
@@ -45,8 +47,15 @@ public sealed class ApplicationServices
                 : ProductName);
             if (!persistentDataPathCreated)
             {
-                Directory.CreateDirectory(path);
                 persistentDataPathCreated = true;
+                try
+                {
+                    Directory.CreateDirectory(path);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    // Left to the writers: the host names the folder when its log file cannot go there.
+                }
             }
 
             return path;

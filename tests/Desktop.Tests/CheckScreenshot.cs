@@ -22,11 +22,11 @@ internal sealed class CheckScreenshot
     /// <summary>What the host wrote to its error stream, to show beside a failure.</summary>
     public string Errors { get; }
 
-    /// <summary>Runs the host on the check content in the test output and takes its sixth frame.</summary>
-    public static Task<CheckScreenshot> TakeAsync(string folder, string scene)
+    /// <summary>Runs the host on the check content in the test output and takes its last frame (the sixth unless told).</summary>
+    public static Task<CheckScreenshot> TakeAsync(string folder, string scene, int frames = 6)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
-        return TakeAsync(folder, HostProcess.Game, ["--frames", "6", "--content", content, "--scene", scene]);
+        return TakeAsync(folder, HostProcess.Game, ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--content", content, "--scene", scene]);
     }
 
     /// <summary>Runs the samples program's check <paramref name="check"/> and takes frame <paramref name="frames"/>.</summary>

@@ -33,6 +33,9 @@ public sealed class ScreenCheckLauncher : BaseFrameWork
     protected override void OnInitialized()
     {
         Visitor.GameCenter = GameCenter.Create();
+
+        // A check's motions must run to their end while another window has the focus, as when window tests run side by side.
+        Visitor.GameCenter.RunInBackground = true;
         Visitor.Loader = new LoaderEngine();
         Visitor.Logic = new LogicManager();
         Visitor.View = new ViewManager(viewLayer);

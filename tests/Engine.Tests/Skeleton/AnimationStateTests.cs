@@ -124,10 +124,9 @@ public sealed class AnimationStateTests : HostFixture
         entry.Event += (_, keyed) => payloads.Add((keyed.Int, keyed.Float, keyed.String, keyed.Data.AudioPath, keyed.Data.Volume, keyed.Data.Balance));
         heard.Clear();
 
-        clock = 2f;
-        state.Update(2f);
+        Advance(2f, 1f);
 
-        Assert.Equal(new[] { "event step", "complete walk at 2", "event step", "complete walk at 2" }, heard);
+        Assert.Equal(new[] { "event step", "complete walk at 1", "event step", "complete walk at 2" }, heard);
         Assert.Equal((7, 0.5f, "left", "Audios/step", 0.8f, -0.5f), payloads[0]);
         Assert.Equal(2, payloads.Count);
     }
@@ -269,6 +268,34 @@ public sealed class AnimationStateTests : HostFixture
         state.Update(0.5f);
 
         Assert.Equal(0.5f, entry.TrackTime);
+    }
+
+    [Theory]
+    [InlineData(1e-6f, 1f, 1e6f)]
+    [InlineData(1e-6f, float.PositiveInfinity, 1f)]
+    [InlineData(1e-3f, float.MaxValue, float.MaxValue)]
+    [InlineData(1e-3f, float.NaN, 1f)]
+    [InlineData(1e-3f, 1f, float.NaN)]
+    public void AStepSpanningManyLoopsCompletesOnceAndStaysFinite(float loopSeconds, float timeScale, float step)
+    {
+        // Two completions and four events at most: one of each per update, plus the keyed event at
+        // the start of the loop the step ends in.
+        var blink = SkeletonDataAsset.FromJson("Blink", $$"""
+            {"events": [{"name": "tick"}],
+             "animations": [{"name": "blink", "duration": {{loopSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "events": [{"time": 0, "name": "tick"}]}]}
+            """).GetAnimationStateData()!;
+        var looping = new AnimationState(blink) { TimeScale = timeScale };
+        var notices = 0;
+        looping.Complete += _ => notices++;
+        looping.Event += (_, _) => notices++;
+        var entry = looping.SetAnimation(0, "blink", loop: true)!;
+
+        looping.Update(step);
+        looping.Update(step);
+
+        Assert.InRange(notices, 0, 6);
+        Assert.True(float.IsFinite(entry.TrackTime));
+        Assert.True(float.IsFinite(looping.TimeScale));
     }
 
     private void Advance(float seconds, float step)

@@ -46,6 +46,10 @@ public sealed class ScreenCheckTests : IDisposable
         host.Click(new Vector2(100f, 100f));
         Assert.True(window.IsShowed);
 
+        host.MoveMouse(960f, 400f);
+        host.StepSeconds(0.3f);
+        Assert.True(window.GetChild("Close")!.localScale.X > 1.02f, "The close button does not grow under the pointer.");
+
         host.Click(new Vector2(960f, 400f));
         host.StepSeconds(0.6f);
 

@@ -1,7 +1,9 @@
 using Engine;
 using Game.Tests.Support;
+using Tarn.Framework.Core;
 using Tarn.Framework.Core.Events;
 using Tarn.Framework.Modules.UIModule.Motions;
+using Tarn.Framework.Modules.UIModule.Screens;
 
 namespace Game.Tests.Framework.UIModule;
 
@@ -44,7 +46,7 @@ public sealed class ScreenLifecycleTests : IDisposable
         bool window, bool motion, string openAtOnce, string openAfterMotion, string closeAtOnce, string closeAfterMotion)
     {
         var fade = motion ? new FadeUIMotion() : null;
-        var manager = window ? (Tarn.Framework.Modules.UIModule.Screens.BaseViewManager)host.Windows : host.Views;
+        var manager = window ? (BaseViewManager)host.Windows : host.Views;
         journal.WatchChanges(manager);
         ProbeView? view = null;
         ProbeWindow? pop = null;
@@ -76,7 +78,7 @@ public sealed class ScreenLifecycleTests : IDisposable
         Assert.Equal(closeAtOnce, journal.Text);
         host.Host.StepSeconds(0.6f);
         Assert.Equal(Join(closeAtOnce, closeAfterMotion), journal.Text);
-        Assert.False(((Tarn.Framework.Modules.UIModule.Screens.TarnScreen?)pop ?? view)!.Asset!.activeSelf);
+        Assert.False(((TarnScreen?)pop ?? view)!.Asset!.activeSelf);
     }
 
     [Fact]
@@ -175,9 +177,24 @@ public sealed class ScreenLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void WhileTheGameIsPausedAnOpenMotionStandsStill_AndTheWindowShowsOnceTheGameResumes()
+    {
+        var window = journal.Watch(host.Loaded<ProbeWindow>(), "W", host.Windows);
+        Visitor.GameCenter!.PauseGame();
+
+        host.Windows.Open(window, new FadeUIMotion());
+        host.Host.StepSeconds(1f);
+        Assert.Equal("W.OnShowing", journal.Hooks);
+
+        Visitor.GameCenter.ResumeGame();
+        host.Host.StepSeconds(0.6f);
+        Assert.Equal("W.OnShowing W.OnShowed", journal.Hooks);
+    }
+
+    [Fact]
     public void AScreenThatIsNotCached_IsDestroyedRightAfterClosed_AndTheNextOpenOfItsClassGetsANewOne()
     {
-        var first = Tarn.Framework.Core.Visitor.Logic!.Singleton<ProbeWindow>(ScreenHost.ScreenTemplate);
+        var first = Visitor.Logic!.Singleton<ProbeWindow>(ScreenHost.ScreenTemplate);
         first.Cached = false;
         host.Host.StepUntil(() => first.IsPrefabComplete);
         host.Windows.Open(first);
@@ -189,7 +206,7 @@ public sealed class ScreenLifecycleTests : IDisposable
 
         Assert.True(first.IsDistroyed);
         Assert.True(asset.IsDestroyed);
-        Assert.NotSame(first, Tarn.Framework.Core.Visitor.Logic.Singleton<ProbeWindow>(ScreenHost.ScreenTemplate));
+        Assert.NotSame(first, Visitor.Logic.Singleton<ProbeWindow>(ScreenHost.ScreenTemplate));
     }
 
     [Fact]
@@ -208,7 +225,7 @@ public sealed class ScreenLifecycleTests : IDisposable
         host.Windows.Close(closedA, false);
         host.Windows.Close(closedB, false);
 
-        Tarn.Framework.Core.Visitor.GameCenter!.DispatchEvent(EventName.LOW_MEMORY);
+        Visitor.GameCenter!.DispatchEvent(EventName.LOW_MEMORY);
 
         Assert.Equal((true, true, false, false), (closedA.IsDistroyed, closedB.IsDistroyed, view.IsDistroyed, open.IsDistroyed));
         Assert.True(view.IsOpen && open.IsOpen);

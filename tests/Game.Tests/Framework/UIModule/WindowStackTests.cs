@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Support;
+using Tarn.Framework.Modules.UIModule.Motions;
 
 namespace Game.Tests.Framework.UIModule;
 
@@ -93,6 +94,23 @@ public sealed class WindowStackTests : IDisposable
         Assert.Same(keeper, host.Windows.TopWindow);
     }
 
+    [Fact]
+    public void AWindowWithoutARectangleTransformReportsDepthZeroAndKeepsItsPlace_AndAFadeOpensItWithoutAnimation()
+    {
+        var plain = host.Loaded<ProbeWindow>(ScreenHost.PlainTemplate);
+        var journal = new ScreenJournal();
+        plain.Journal = journal;
+        host.Windows.Open(Window("A"));
+
+        host.Windows.Open(plain, new FadeUIMotion());
+        plain.Depth = 0;
+
+        Assert.Equal("W.OnShowing W.OnShowed", journal.Hooks);
+        // The plain window stays where it was made, last; the backdrop still goes to its place in the stack, above A.
+        Assert.Equal(0, plain.Depth);
+        Assert.Equal("A M ?", LayerOrder());
+    }
+
     private ProbeWindow Window(string name)
     {
         var window = host.Loaded<ProbeWindow>(ScreenHost.PanelTemplate);
@@ -109,7 +127,7 @@ public sealed class WindowStackTests : IDisposable
         for (var i = 0; i < host.WindowLayer.childCount; i++)
         {
             var child = host.WindowLayer.GetChild(i)!.sceneObject;
-            names.Add(child == host.DarkModal.Asset ? "M" : windows.First(w => w.Value.Asset == child).Key);
+            names.Add(child == host.DarkModal.Asset ? "M" : windows.FirstOrDefault(w => w.Value.Asset == child).Key ?? "?");
         }
 
         return string.Join(" ", names);
