@@ -56,6 +56,21 @@ public sealed class AudioComponentTests : IDisposable
         Assert.Equal(0.3f, source.volume, 5);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0.5f)]
+    [InlineData(1.5f, 0.5f)]
+    [InlineData(-1f, 0f)]
+    public void AStoredVolumeOutOfRange_IsHeldToZeroToOneBeforeTheRatio(float stored, float heard)
+    {
+        Visitor.UserData.SoundVolume = stored;
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>()!;
+        source.sceneObject.AddComponent<SoundVolumeAdaption>()!.ratio = 0.5f;
+
+        Host.Step();
+
+        Assert.Equal(heard, source.volume);
+    }
+
     [Fact]
     public void ALoopControl_StartsItsSoundOnEnable_AndPlayingAgainWhilePlayingDoesNotRestartIt()
     {
