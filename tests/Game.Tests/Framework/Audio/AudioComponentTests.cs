@@ -22,21 +22,20 @@ public sealed class AudioComponentTests : IDisposable
         Visitor.UserData.SoundVolume = 0.8f;
         var speaker = new SceneObject("Speaker");
         var source = speaker.AddComponent<AudioSource>()!;
-        speaker.SetActive(false);
-        var sound = speaker.AddComponent<SoundVolumeAdaption>()!;
-        var music = speaker.AddComponent<MusicVolumeAdaption>()!;
-        sound.ratio = 0.5f;
-        music.enabled = false;
-
-        speaker.SetActive(true);
+        speaker.AddComponent<SoundVolumeAdaption>()!.ratio = 0.5f;
+        var radio = new SceneObject("Radio").AddComponent<AudioSource>()!;
+        radio.sceneObject.AddComponent<MusicVolumeAdaption>();
         Assert.Equal((true, 1f), (source.mute, source.volume));
+
         Host.Step();
         Assert.Equal((false, 0.4f), (source.mute, source.volume));
 
         Visitor.UserData.SoundVolume = 0.2f;
         Assert.Equal(0.1f, source.volume, 5);
+        Assert.Equal(1f, radio.volume);
         Visitor.UserData.MusicVolume = 0.7f;
         Assert.Equal(0.1f, source.volume, 5);
+        Assert.Equal(0.7f, radio.volume, 5);
     }
 
     [Fact]
@@ -74,7 +73,7 @@ public sealed class AudioComponentTests : IDisposable
     [Fact]
     public void ALoopControl_StartsItsSoundOnEnable_AndPlayingAgainWhilePlayingDoesNotRestartIt()
     {
-        var control = NewLoopControl(Long, pauseOnEnable: false);
+        var control = LoopControl(Long, pauseOnEnable: false);
         var source = control.audioSource!;
         Assert.Equal((true, "long"), (source.isPlaying, source.clip!.name));
         Host.StepSeconds(0.5f);
@@ -91,7 +90,7 @@ public sealed class AudioComponentTests : IDisposable
     [Fact]
     public void ALoopControlThatPausesOnEnable_ResumesOnlyThroughUnPauseAudio()
     {
-        var control = NewLoopControl(Long, pauseOnEnable: true);
+        var control = LoopControl(Long, pauseOnEnable: true);
         var source = control.audioSource!;
         Host.StepSeconds(0.5f);
         Assert.Equal((false, 0f), (source.isPlaying, source.time));
@@ -106,7 +105,7 @@ public sealed class AudioComponentTests : IDisposable
     [Fact]
     public void RandomTime_MovesAClipsPosition_AndChangesNothingWithoutAClip()
     {
-        var control = NewLoopControl("nope", pauseOnEnable: false);
+        var control = LoopControl("nope", pauseOnEnable: false);
         var source = control.audioSource!;
         Assert.Null(source.clip);
 
@@ -118,18 +117,5 @@ public sealed class AudioComponentTests : IDisposable
         control.PlayFromRandomTime();
         Assert.InRange(source.time, 0.01f, 20f);
         Assert.False(source.isPlaying);
-    }
-
-    private static LoopAudioControl NewLoopControl(string audioId, bool pauseOnEnable)
-    {
-        var speaker = new SceneObject("Loop");
-        speaker.SetActive(false);
-        var control = speaker.AddComponent<LoopAudioControl>()!;
-        control.audioSource = speaker.AddComponent<AudioSource>();
-        control.audioSource!.playOnAwake = false;
-        control.audioId = audioId;
-        control.isEnablePause = pauseOnEnable;
-        speaker.SetActive(true);
-        return control;
     }
 }

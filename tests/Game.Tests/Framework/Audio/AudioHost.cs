@@ -1,6 +1,7 @@
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.Audio;
+using Tarn.Framework.Modules.Audio.Components;
 using Tools.SoundGenerator;
 
 namespace Game.Tests.Framework.Audio;
@@ -69,6 +70,20 @@ public sealed class AudioHost : IDisposable
 
     /// <summary>The clip at "Audios/" plus the name, as the settings' records load it.</summary>
     public static AudioClip Clip(string name) => Resources.Load<AudioClip>(AudioSystem.SoundResPath + name)!;
+
+    /// <summary>A loop control of the id over an audio source of its own object, enabled once its fields are set.</summary>
+    public static LoopAudioControl LoopControl(string audioId, bool pauseOnEnable = false)
+    {
+        var speaker = new SceneObject("Loop");
+        speaker.SetActive(false);
+        var control = speaker.AddComponent<LoopAudioControl>()!;
+        control.audioSource = speaker.AddComponent<AudioSource>();
+        control.audioSource!.playOnAwake = false;
+        control.audioId = audioId;
+        control.isEnablePause = pauseOnEnable;
+        speaker.SetActive(true);
+        return control;
+    }
 
     /// <summary>How often the clip's file has been read: once for the first load, once more after each unload of its samples.</summary>
     public int ReadsOf(string name) => Content.ReadsOf($"Audios/{name}.wav");

@@ -67,23 +67,34 @@ public sealed class AudioSourcePoolTests : IDisposable
         Assert.Equal(2, audio.ReadsOf(Long));
     }
 
-    [Fact]
-    public void AClipSharedByBothPools_KeepsPlayingInOneWhenTheOtherReleasesIt()
+    [Theory]
+    [InlineData("music track")]
+    [InlineData("loop control")]
+    public void AClipSharedWithTheOtherPoolOrALoopControl_KeepsPlayingThereWhenAnEffectTrackReleasesIt(string holder)
     {
-        var music = audio.Audio.Music.PlayBgm(Clip(Long));
+        var control = holder == "loop control" ? LoopControl(Long) : null;
+        var other = control?.audioSource ?? audio.Audio.Music.PlayBgm(Clip(Long)).AudioSource!;
         var effect = Sound.Play(Clip(Long));
         Host.StepSeconds(0.5f);
 
         Sound.StopAll();
-        var heardAtRelease = music.AudioSource!.time;
+        var heardAtRelease = other.time;
         Host.StepSeconds(0.5f);
 
         Assert.Null(effect.AudioSource);
-        Assert.True(music.IsPlaying);
-        Assert.InRange(music.AudioSource.time - heardAtRelease, 0.4f, 0.6f);
+        Assert.True(other.isPlaying);
+        Assert.InRange(other.time - heardAtRelease, 0.4f, 0.6f);
         Assert.Equal(1, audio.ReadsOf(Long));
-        audio.Audio.Music.StopBgm();
-        audio.Audio.Music.PlayBgm(Clip(Long));
+        if (control is null)
+        {
+            audio.Audio.Music.StopBgm();
+        }
+        else
+        {
+            other.clip = null;
+        }
+
+        Sound.Play(Clip(Long));
         Assert.Equal(2, audio.ReadsOf(Long));
     }
 
