@@ -99,7 +99,7 @@ public sealed class AudioSourcePoolTests : IDisposable
     }
 
     /// <summary>What a former holder still does with its handle after its track went back and the source plays another sound.</summary>
-    public static TheoryData<string> FormerHolderActions => new() { "FadeOut", "FadeTo", "Stop", "Pause", "Mute", "ReleaseTrack", "running fade", "listeners" };
+    public static TheoryData<string> FormerHolderActions => new() { "FadeOut", "FadeTo", "Stop", "Pause", "Mute", "ReleaseTrack", "running fade", "muted before its return", "listeners" };
 
     [Theory]
     [MemberData(nameof(FormerHolderActions))]
@@ -112,6 +112,11 @@ public sealed class AudioSourcePoolTests : IDisposable
         {
             old.FadeOut(1f, () => finished++);
             Host.StepSeconds(0.3f);
+        }
+
+        if (action == "muted before its return")
+        {
+            old.Mute(true);
         }
 
         Sound.ReleaseTrack(old);

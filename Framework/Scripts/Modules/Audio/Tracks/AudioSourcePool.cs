@@ -7,10 +7,10 @@ namespace Tarn.Framework.Modules.Audio.Tracks;
 /// <summary>
 /// The sound tracks of one sound or music manager. Each track drives a copy of a hidden, inactive
 /// template "_Audio_Prefab_" with one audio source, under the manager's parent. A spawned track's
-/// object is switched on; a returned one is stopped, switched off and loses its clip, whose samples
-/// are unloaded unless another live track of this pool plays the same clip (the engine keeps them
-/// anyway while any source holds the clip). The returned handle is then retired and a fresh track
-/// over the same source waits in the queue, so the former holder cannot touch the next sound.
+/// object is switched on; a returned one is stopped, unmuted, switched off and loses its clip, whose
+/// samples are unloaded unless another live track of this pool plays the same clip (the engine keeps
+/// them anyway while any source holds the clip). The returned handle is then retired and a fresh
+/// track over the same source waits in the queue, so the former holder cannot touch the next sound.
 /// </summary>
 public class AudioSourcePool : TemplatePool<SoundTrack>
 {
@@ -38,6 +38,7 @@ public class AudioSourcePool : TemplatePool<SoundTrack>
         if (com.AudioSource is { } source && EngineObject.IsAlive(source))
         {
             source.Stop();
+            source.mute = false;
             source.sceneObject.SetActive(false);
             CleanAudioSource(com);
         }
