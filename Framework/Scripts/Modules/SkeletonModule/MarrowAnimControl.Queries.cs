@@ -92,7 +92,7 @@ public partial class MarrowAnimControl
     }
 
     private static SkeletonDataAsset? AssetOf(Component? component) =>
-        (component as ISkeletonComponent ?? component?.GetComponent<ISkeletonComponent>())?.SkeletonDataAsset;
+        (SkeletonLookup.On(component) as ISkeletonComponent)?.SkeletonDataAsset;
 
     private static SkeletonData? DataOf(SkeletonDataAsset? asset) => asset is null ? null : asset.GetSkeletonData(quiet: true);
 }

@@ -22,6 +22,6 @@ public sealed class MarrowController : Behaviour
             controlTarget = this;
         }
 
-        _marrowEntity = new MarrowEntity(controlTarget);
+        _marrowEntity = MarrowEntity.OverObjectOf(controlTarget);
     }
 }

@@ -14,10 +14,9 @@ public sealed class MarrowEntity
 
     private readonly BaseSkCtl? _marrowCtl;
 
-    /// <summary>Over <paramref name="component"/> when it is a skeleton component, else over the skeleton component of its object.</summary>
-    public MarrowEntity(Component? component)
+    /// <summary>Over the skeleton component; another kind is logged with its text form, none with the bare message.</summary>
+    public MarrowEntity(Component? skeleton)
     {
-        var skeleton = component as ISkeletonComponent ?? component?.GetComponent<ISkeletonComponent>();
         _marrowCtl = skeleton switch
         {
             SceneSkeleton scene => new SKAnimCtl(scene),
@@ -29,6 +28,9 @@ public sealed class MarrowEntity
             Log.Error(UnsupportedMessage + (skeleton?.ToString() ?? string.Empty));
         }
     }
+
+    /// <summary>An entity over the skeleton component of <paramref name="component"/>'s object.</summary>
+    public static MarrowEntity OverObjectOf(Component? component) => new(SkeletonLookup.On(component));
 
     public BaseSkCtl? Controller => _marrowCtl;
 

@@ -35,7 +35,7 @@ public sealed class SkAnimData
                 return null;
             }
 
-            return _controller ??= new MarrowEntity(holder);
+            return _controller ??= MarrowEntity.OverObjectOf(holder);
         }
     }
 
