@@ -63,7 +63,7 @@ public partial class TarnStateMachine : BaseObject
         }
         else
         {
-            Log.Error(sceneObject.name + MissingStateMessage + index, this);
+            Log.Error(sceneObject.name + MissingStateMessage + index);
         }
     }
 
