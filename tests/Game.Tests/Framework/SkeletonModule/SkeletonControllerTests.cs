@@ -156,6 +156,23 @@ public sealed class SkeletonControllerTests : IDisposable
         Assert.Equal(("Default", 4), (skeleton.sortingLayerName, skeleton.sortingOrder));
     }
 
+    [Fact]
+    public void AGraphicsControllerShowsTheFirstPoseAtOnceAndKeepsItsWaitAcrossAReset()
+    {
+        var graphic = new SceneObject("Poster").AddComponent<UISkeletonGraphic>()!;
+        graphic.skeletonDataAsset = stage.Asset;
+        graphic.Initialize(overwrite: false);
+        var control = new SkGraphicCtl(graphic);
+
+        control.PlayAnimation("poseB", false, () => callbacks++);
+        Assert.Equal(("poseB", false, 90f), (graphic.startingAnimation, graphic.startingLoop, graphic.Skeleton!.FindBone("arm")!.Rotation));
+        stage.Step(1f);
+        control.Reset();
+        stage.Step(1f);
+
+        Assert.Equal(2, callbacks);
+    }
+
     private void Run(SKAnimCtl control, string[] words)
     {
         var track = words.Length > 1 && int.TryParse(words[1], out var index) ? index : 0;
