@@ -24,7 +24,8 @@ public sealed class ViewExtTests
         views.LoadPropIcon("key", sprites.Add);
         views.LoadPropIcon("no_such_icon", sprites.Add);
         Assert.Empty(sprites);
-        content.Host.StepFrames(10);
+        Assert.True(content.Host.StepUntil(() => sprites.Count >= 2));
+        content.Host.StepFrames(3);
 
         Assert.Equal(2, sprites.Count);
         Assert.NotSame(sprites[0], sprites[1]);
