@@ -8,6 +8,9 @@ namespace Tools.PlaceholderArt;
 /// </summary>
 internal interface IArtSet
 {
+    /// <summary>The content root the images go to, from the repository's folder: the game's resources unless the set says otherwise.</summary>
+    string ContentFolder => Path.Combine("Game", "Resources");
+
     /// <summary>The set's images by resource name (the path below the content root, without ".png").</summary>
     IEnumerable<(string Name, Canvas Canvas)> Images();
 }

@@ -2,16 +2,18 @@ namespace Tools.PlaceholderArt;
 
 /// <summary>
 /// Writes the placeholder art of every art set as PNG files, the same bytes on every run:
-/// `dotnet run --project tools/PlaceholderArt [-- folder]` (default "Game/Resources"), each image
-/// at its resource name. An artist replaces any file by a drawing of the same name and size.
+/// `dotnet run --project tools/PlaceholderArt [-- folder]`, from the repository's folder or with
+/// that folder given, each image at its resource name under its set's content root (mostly
+/// "Game/Resources"). An artist replaces any file by a drawing of the same name and size.
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = args.Length > 0 ? args[0] : Path.Combine("Game", "Resources");
+        var repository = args.Length > 0 ? args[0] : ".";
         foreach (var set in ArtSets.All)
         {
+            var root = Path.Combine(repository, set.ContentFolder);
             foreach (var (name, canvas) in set.Images())
             {
                 var path = Path.Combine(root, name + ".png");
