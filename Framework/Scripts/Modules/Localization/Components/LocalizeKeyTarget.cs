@@ -3,12 +3,12 @@ using Tarn.Framework.Core;
 namespace Tarn.Framework.Modules.Localization.Components;
 
 /// <summary>
-/// A language-following component with a text key: it listens only while it has a key, and each
-/// refresh hands the key's primary and secondary texts to <see cref="OnDoLocalizeHandle"/>.
+/// A language-following component with a text key: it starts listening only when it has a key, and
+/// each refresh hands the key's primary and secondary texts to <see cref="OnDoLocalizeHandle"/>.
 /// </summary>
 public abstract class LocalizeKeyTarget : LocalizeTarget
 {
-    /// <summary>The text key; empty: the component neither listens nor refreshes.</summary>
+    /// <summary>The text key; while it is empty the component neither starts listening nor refreshes.</summary>
     public string key = "";
 
     protected override void OnAddListenerHandle()

@@ -19,9 +19,6 @@ public abstract class LocalizeTarget : BaseObject
 
     public LanguageId SecondaryLanguage => Visitor.Localization.SecondaryLanguage;
 
-    /// <summary>Whether the component is listening to the language changes.</summary>
-    protected bool IsListening => _isListening;
-
     /// <summary>The key's text in the primary language; null for an unknown or empty key.</summary>
     public string? GetLocalizeText(string? key) => Visitor.Localization.GetLocalization(key);
 
