@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Engine;
+using Tarn.AntiAddiction.Core;
+using Tarn.AntiAddiction.Settings;
+using Tools.AntiServiceStandIn;
+
+namespace AntiAddiction.Tests.Support;
+
+/// <summary>
+/// A fresh headless host per test with the stand-in service on this machine and a settings asset
+/// of the test's own (online, pointed at the stand-in, 1-second time-out), registered ahead of the
+/// shipped one. Web replies arrive on worker threads, so waiting steps frames with real time between them.
+/// </summary>
+public abstract class AntiHostFixture : IDisposable
+{
+    public const string ProjectName = "tarn-test";
+
+    protected AntiHostFixture()
+    {
+        Service = new AntiServiceServer();
+        Host = new HeadlessHost(Options());
+        Setting = RegisterSetting();
+    }
+
+    protected HeadlessHost Host { get; private set; }
+
+    protected AntiServiceServer Service { get; }
+
+    protected AntiSetting Setting { get; private set; }
+
+    protected IReadOnlyList<string> Calls => AntiPlaceholderCalls.Calls;
+
+    protected static AntiAddictionSystem Engine => AntiAddictionSystem.Instance;
+
+    /// <summary>Replaces the host by one made with <paramref name="change"/> applied to the default options.</summary>
+    protected void Restart(Action<HeadlessHostOptions> change)
+    {
+        Host.Dispose();
+        var options = Options();
+        change(options);
+        Host = new HeadlessHost(options);
+        Setting = RegisterSetting();
+    }
+
+    /// <summary>Steps frames until the condition holds, giving workers real time between frames.</summary>
+    protected void StepUntil(Func<bool> condition, double seconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed.TotalSeconds < seconds)
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.True(condition(), "The condition did not hold in time");
+    }
+
+    /// <summary>
+    /// Initialises the module online, waits until the settings load attempt has ended and a few frames
+    /// more, and answers how many times the end of an attempt was raised.
+    /// </summary>
+    protected int InitAndLoad()
+    {
+        var finished = 0;
+        void Count() => finished++;
+        AntiAddictionSystem.OnLoadDataFinishHandle += Count;
+        try
+        {
+            Engine.InitSystem(null, "", null);
+            StepUntil(() => finished > 0);
+            Host.StepFrames(10);
+            return finished;
+        }
+        finally
+        {
+            AntiAddictionSystem.OnLoadDataFinishHandle -= Count;
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Service.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private static HeadlessHostOptions Options() => new() { ClockStart = new DateTime(2025, 3, 14, 12, 0, 0, DateTimeKind.Local) };
+
+    private AntiSetting RegisterSetting()
+    {
+        var setting = new AntiSetting
+        {
+            projectName = ProjectName,
+            isAntiDataUrl = Service.SettingsUrl,
+            requestTimeoutSeconds = 1,
+        };
+        Resources.Register("AntiSetting", setting);
+        return setting;
+    }
+}

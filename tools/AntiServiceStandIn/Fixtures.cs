@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Tools.AntiServiceStandIn;
+
+/// <summary>The hand-written replies shipped inside this program; "{base}" in them becomes the stand-in's own address.</summary>
+public static class Fixtures
+{
+    public const string FullSettings = "settings_full";
+    public const string SparseSettings = "settings_sparse";
+
+    /// <summary>The fixture's text with its addresses pointing at <paramref name="baseUrl"/>.</summary>
+    public static string Read(string name, string baseUrl)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Fixtures.{name}.json")
+            ?? throw new ArgumentException($"No fixture named {name}", nameof(name));
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Replace("{base}", baseUrl, StringComparison.Ordinal);
+    }
+
+    public static string Holiday(int mode) => $"holiday_{mode}";
+}
