@@ -39,6 +39,7 @@ public sealed class StartupCheckTests : AntiHostFixture
         Assert.Equal(rules, Calls.Where(c => c.StartsWith("Check", StringComparison.Ordinal)));
         Assert.Contains(Privacy, Calls);
         Assert.Equal(player != Player.Adult, Host.Log.Lines.Any(l => l.Message == "holidayMode:2"));
+        Assert.DoesNotContain(Host.Log.Lines, l => l.Message.Contains("mode 2", StringComparison.Ordinal));
     }
 
     [Theory]
