@@ -9,6 +9,8 @@ public sealed partial class AntiAddictionSystem
     private const string InitLine = "Init AntiAddictionSystem";
     private const string NotPackaged = "构建时不启用";
     private const string AlreadyInitialized = "已经初始化过了";
+    private const string CanvasTemplate = "AntiCanvas";
+    private const string MissingCanvas = "未找到预制:AntiCanvas";
     private const string MissingProjectName = "请填写项目名称AntiSetting.projectName(需要先在公司后台注册)";
 
     /// <summary>
@@ -45,7 +47,11 @@ public sealed partial class AntiAddictionSystem
             }
 
             _antiData = antiData ?? new AntiData { userId = userId ?? string.Empty };
-            CreateCanvas(parent);
+            if (!CreateCanvas(parent))
+            {
+                return;
+            }
+
             _hasInit = true;
         }
 
@@ -56,26 +62,35 @@ public sealed partial class AntiAddictionSystem
     }
 
     /// <summary>
-    /// The module's canvas and the window manager over its window layer. The canvas is kept across
-    /// scene loads; put under <paramref name="parent"/>, it lives as long as the parent instead (keeping
-    /// it would keep the game's whole tree). The engine always has a current event system, so none is
-    /// made here.
+    /// The module's canvas from the template "AntiCanvas" and the window manager over its window
+    /// layer. The canvas is kept across scene loads; put under <paramref name="parent"/>, it lives as
+    /// long as the parent instead (keeping it would keep the game's whole tree). The engine always
+    /// has a current event system, so none is made here. False when the template is missing.
     /// </summary>
-    private void CreateCanvas(Transform? parent)
+    private bool CreateCanvas(Transform? parent)
     {
-        _antiCanvas = AntiCanvas.Create();
-        _antiCanvas.Adjust(_antiData!);
+        var template = Resources.Load<SceneObject>(CanvasTemplate);
+        var canvas = template is null ? null : Instantiate(template)!.GetComponent<AntiCanvas>();
+        if (canvas is null)
+        {
+            Log.Error(MissingCanvas);
+            return false;
+        }
+
+        _antiCanvas = canvas;
+        canvas.Adjust(_antiData!);
         if (parent is not null)
         {
-            _antiCanvas.transform.SetParent(parent, worldPositionStays: false);
+            canvas.transform.SetParent(parent, worldPositionStays: false);
         }
         else
         {
-            KeepAcrossLoads(_antiCanvas.sceneObject);
+            KeepAcrossLoads(canvas.sceneObject);
         }
 
-        AntiGUIControl.Internal_Init(_antiCanvas.windowLayer);
+        AntiGUIControl.Internal_Init(canvas.windowLayer);
         AntiGUIControl.On_WindowChangeHandle -= RaiseBusyStateChanged;
         AntiGUIControl.On_WindowChangeHandle += RaiseBusyStateChanged;
+        return true;
     }
 }

@@ -6,10 +6,10 @@ namespace Tarn.AntiAddiction.Windows;
 
 /// <summary>
 /// The module's warnings (play time used up, curfew, minors' notice, payment limits, missing data,
-/// failed requests). Until the window is built, opening records the request and shows the screen name
-/// in the window manager; a warning asked for while one is shown is dropped.
+/// failed requests). A warning asked for while one is shown is dropped. Until its texts and closing
+/// actions are built, opening also records the request.
 /// </summary>
-public static class AddictionWarningWindow
+public sealed class AddictionWarningWindow : AntiWindow
 {
     public const string WINDOW_NAME = "AntiAddictionWarningWindow";
 
@@ -22,7 +22,9 @@ public static class AddictionWarningWindow
         }
 
         AntiPlaceholderCalls.Record($"{nameof(AddictionWarningWindow)}.{nameof(Open)} {warningType}");
-        AntiGUIControl.Internal_ShowPlaceholder(WINDOW_NAME, onClosed: null);
+        AntiGUIControl.OpenWindow(WINDOW_NAME, closeCurrent: false, arg: new object?[] { warningType });
         return true;
     }
+
+    internal static void Register() => AntiGUIControl.RegisterWindow(new AntiGUIControl.ScreenCacheCfg(WINDOW_NAME, WINDOW_NAME));
 }

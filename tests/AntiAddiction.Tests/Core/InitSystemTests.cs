@@ -1,4 +1,5 @@
 using AntiAddiction.Tests.Support;
+using Engine;
 using Tarn.AntiAddiction.Core;
 using Tarn.AntiAddiction.Settings;
 using Tarn.AntiAddiction.UI;
@@ -29,15 +30,15 @@ public sealed class InitSystemTests : AntiHostFixture
 
         Assert.False(Engine.HasInit);
         Assert.Contains(Host.Log.Lines, l => l.Message == line);
-        Assert.DoesNotContain("AntiCanvas.Create", Calls);
+        Assert.Null(Engine.AntiUILayer);
         Assert.Empty(Service.Received);
         Assert.False(AntiAddictionSystem.IsBusy);
     }
 
     [Theory]
-    [InlineData("u2", null, "u2")]
-    [InlineData("u2", "u1", "u1")]
-    public void TheGivenRecordsUserIdWinsOverTheArgument(string argument, string? recordUserId, string expected)
+    [InlineData("u2", null, "u2", 1920f)]
+    [InlineData("u2", "u1", "u1", 1280f)]
+    public void TheGivenRecordsUserIdWinsOverTheArgument(string argument, string? recordUserId, string expected, float designWidth)
     {
         Setting.isOfflineMode = true;
         var record = recordUserId is null ? null : new AntiData { userId = recordUserId, devWidth = 1280, devHeight = 720 };
@@ -46,19 +47,20 @@ public sealed class InitSystemTests : AntiHostFixture
 
         Assert.True(Engine.HasInit);
         Assert.Equal(expected, Engine.UserId);
-        Assert.Equal(new[] { "AntiCanvas.Create", recordUserId is null ? "AntiCanvas.Adjust 1920x1080" : "AntiCanvas.Adjust 1280x720" }, Calls);
-        Assert.NotNull(Engine.AntiUILayer);
+        var canvas = Engine.AntiUILayer!.parent!.sceneObject;
+        Assert.Equal(designWidth, canvas.GetComponent<CanvasScaler>()!.referenceResolution.X);
     }
 
     [Fact]
     public void ASecondInitOnlyRequestsTheSettingsAgain()
     {
         InitAndLoad();
+        var layer = Engine.AntiUILayer;
         InitAndLoad();
 
         Assert.Contains("已经初始化过了", Host.Log.Errors);
         Assert.Equal(2, Service.Received.Count(r => r.Path == Tools.AntiServiceStandIn.AntiServiceServer.SettingsPath));
-        Assert.Single(Calls, c => c == "AntiCanvas.Create");
+        Assert.Same(layer, Engine.AntiUILayer);
     }
 
     [Fact]
@@ -66,11 +68,24 @@ public sealed class InitSystemTests : AntiHostFixture
     {
         Setting.isOfflineMode = true;
         Engine.InitSystem(null, "", null);
+        var layer = Engine.AntiUILayer;
         Engine.InitSystem(null, "", null);
         Host.StepFrames(30);
 
         Assert.Empty(Service.Received);
-        Assert.Single(Calls, c => c == "AntiCanvas.Create");
+        Assert.Same(layer, Engine.AntiUILayer);
+    }
+
+    [Fact]
+    public void WithoutTheCanvasTemplateTheModuleStaysUninitialised()
+    {
+        Restart(options => options.Content = new MemoryContentProvider());
+        Setting.isOfflineMode = true;
+
+        Engine.InitSystem(null, "", null);
+
+        Assert.False(Engine.HasInit);
+        Assert.Contains("未找到预制:AntiCanvas", Host.Log.Errors);
     }
 
     [Fact]

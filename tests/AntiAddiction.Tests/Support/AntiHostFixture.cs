@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Engine;
 using Tarn.AntiAddiction.Core;
 using Tarn.AntiAddiction.Settings;
+using Tarn.AntiAddiction.UI;
+using Tarn.AntiAddiction.Windows;
 using Tools.AntiServiceStandIn;
 
 namespace AntiAddiction.Tests.Support;
@@ -20,6 +22,30 @@ public abstract class AntiHostFixture : IDisposable
         Service = new AntiServiceServer();
         Host = new HeadlessHost(Options());
         Setting = RegisterSetting();
+    }
+
+    /// <summary>The module's windows, each an empty template of its class, registered under "Windows/" + its template name.</summary>
+    public static void RegisterWindowTemplates()
+    {
+        WindowTemplate<AddictionWarningWindow>(AddictionWarningWindow.WINDOW_NAME);
+        WindowTemplate<AddictionKindTipsWindow>(AddictionKindTipsWindow.WINDOW_NAME);
+        WindowTemplate<AddictionPrivacyWindow>(AddictionPrivacyWindow.WINDOW_NAME);
+        WindowTemplate<AddictionRegisterWindow>(AddictionRegisterWindow.TEMPLATE_NAME);
+    }
+
+    /// <summary>
+    /// An in-memory window template: an inactive object (so nothing of it wakes or draws) with a
+    /// rectangle and the window component, registered as "Windows/" + <paramref name="templateName"/>.
+    /// </summary>
+    public static T WindowTemplate<T>(string templateName, Action<T>? setUp = null) where T : AntiWindow
+    {
+        var template = new SceneObject(templateName);
+        template.SetActive(false);
+        template.AddComponent<RectTransform>();
+        var window = template.AddComponent<T>()!;
+        setUp?.Invoke(window);
+        Resources.Register("Windows/" + templateName, template);
+        return window;
     }
 
     protected HeadlessHost Host { get; private set; }
@@ -95,6 +121,7 @@ public abstract class AntiHostFixture : IDisposable
             requestTimeoutSeconds = 1,
         };
         Resources.Register("AntiSetting", setting);
+        RegisterWindowTemplates();
         return setting;
     }
 }
