@@ -59,6 +59,16 @@ public static class AntiGUIControl
         }
     }
 
+    /// <summary>The backdrop of this run, for checks.</summary>
+    internal static AntiDarkModal? DarkModal
+    {
+        get
+        {
+            Renew();
+            return darkModal;
+        }
+    }
+
     /// <summary>Registers every window, then takes the canvas's window layer and makes the backdrop, once per run.</summary>
     public static void Internal_Init(Transform windowLayerParent)
     {

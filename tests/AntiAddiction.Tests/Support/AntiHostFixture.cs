@@ -41,7 +41,9 @@ public abstract class AntiHostFixture : IDisposable
     {
         var template = new SceneObject(templateName);
         template.SetActive(false);
-        template.AddComponent<RectTransform>();
+        var rect = template.AddComponent<RectTransform>()!;
+        rect.anchorMin = System.Numerics.Vector2.Zero;
+        rect.anchorMax = System.Numerics.Vector2.One;
         var window = template.AddComponent<T>()!;
         setUp?.Invoke(window);
         Resources.Register("Windows/" + templateName, template);
@@ -105,9 +107,15 @@ public abstract class AntiHostFixture : IDisposable
 
     public void Dispose()
     {
+        OnDispose();
         Host.Dispose();
         Service.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Undoes what a test class set up beyond the host (static event handlers).</summary>
+    protected virtual void OnDispose()
+    {
     }
 
     private static HeadlessHostOptions Options() => new() { ClockStart = new DateTime(2025, 3, 14, 12, 0, 0, DateTimeKind.Local) };
