@@ -29,7 +29,7 @@ public sealed partial class AntiAddictionSystem
         var body = JsonFields.ToJson(new AntiSettingRequestFormData { projectName = setting.projectName });
         Log.Info(body);
         string? reply = null;
-        yield return Exchange(WebRequest.Post(setting.isAntiDataUrl, Encoding.UTF8.GetBytes(body), JsonMediaType), SettingsAddressTag, text => reply = text);
+        yield return AntiRequest.Exchange(WebRequest.Post(setting.isAntiDataUrl, Encoding.UTF8.GetBytes(body), JsonMediaType), SettingsAddressTag, (text, _) => reply = text);
 
         if (reply is not null && TryReadSettings(reply, out var fresh))
         {
@@ -109,40 +109,5 @@ public sealed partial class AntiAddictionSystem
         {
             return false;
         }
-    }
-
-    /// <summary>
-    /// Sends <paramref name="request"/> to the service and hands the reply text to <paramref name="done"/>,
-    /// or null after any failure (refused address, transport error, a status outside 2xx, time-out),
-    /// which is logged with the address but never with a body. An address the rule refuses is not sent.
-    /// </summary>
-    private static IEnumerator Exchange(WebRequest request, string addressTag, Action<string?> done)
-    {
-        using (request)
-        {
-            if (!AntiAddress.IsAllowed(request.url))
-            {
-                LogRequestError(addressTag, request.url, AntiAddress.RefusedError);
-                done(null);
-                yield break;
-            }
-
-            request.timeout = AntiSetting.Instance?.requestTimeoutSeconds ?? 30;
-            yield return request.Send();
-            if (request.result != WebRequestResult.Success)
-            {
-                LogRequestError(addressTag, request.url, request.error ?? request.result.ToString());
-                done(null);
-                yield break;
-            }
-
-            done(request.text);
-        }
-    }
-
-    private static void LogRequestError(string addressTag, string url, string error)
-    {
-        Log.Error(addressTag + url);
-        Log.Error(error);
     }
 }

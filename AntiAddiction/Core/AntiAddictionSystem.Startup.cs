@@ -96,7 +96,7 @@ public sealed partial class AntiAddictionSystem
         if (!IsAdult)
         {
             string? reply = null;
-            yield return Exchange(WebRequest.Get(setting.isHolidayUrl), HolidayAddressTag, text => reply = text);
+            yield return AntiRequest.Exchange(WebRequest.Get(setting.isHolidayUrl), HolidayAddressTag, (text, _) => reply = text);
             if (TryReadHoliday(reply, out var holiday))
             {
                 ApplyHoliday(holiday.result);
@@ -166,7 +166,7 @@ public sealed partial class AntiAddictionSystem
     {
         Log.Info(LegacyHolidayStart);
         string? reply = null;
-        yield return Exchange(WebRequest.Get(AntiSetting.Instance?.isHolidayUrl ?? string.Empty), HolidayAddressTag, text => reply = text);
+        yield return AntiRequest.Exchange(WebRequest.Get(AntiSetting.Instance?.isHolidayUrl ?? string.Empty), HolidayAddressTag, (text, _) => reply = text);
         if (reply is not null)
         {
             _isHoliday = reply != "0";

@@ -20,4 +20,16 @@ public sealed partial class AntiAddictionSystem
 
     /// <summary>Raises <see cref="OnTimeUIStateChanged"/>.</summary>
     public void TimeUIStateChange() => OnTimeUIStateChanged?.Invoke();
+
+    /// <summary>Whole minutes played today; until the accounting is built, what a caller set.</summary>
+    public int PlayedMinutes { get; internal set; }
+
+    /// <summary>Whole minutes allowed today; until the rules are built, what a caller set.</summary>
+    public int AllowPlayMinutes { get; internal set; }
+
+    /// <summary>The count-down display applies (registered minor with a daily budget); until the rules are built, what a caller set.</summary>
+    public bool IsCanShowTimeUI { get; internal set; }
+
+    /// <summary>Runs the time-limit checks after <paramref name="time"/> seconds.</summary>
+    public void InvokeCheckTimeLimitState(float time) => AntiPlaceholderCalls.Record($"{nameof(InvokeCheckTimeLimitState)} {time}");
 }

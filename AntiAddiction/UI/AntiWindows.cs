@@ -21,6 +21,9 @@ public static class AntiWindows
         AddictionKindTipsWindow.Register();
         AddictionWarningWindow.Register();
         AddictionPrivacyWindow.Register();
+        PrivacyDetailWindow.Register();
+        AgeTipWindow.Register();
+        AntiMessageBoxWindow.Register();
         AddictionRegisterWindow.Register();
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using AntiAddiction.Tests.Support;
 using Engine;
 using Tarn.AntiAddiction.Core;
+using Tarn.AntiAddiction.Windows;
 using Tools.AntiServiceStandIn;
 
 namespace AntiAddiction.Tests.Core;
@@ -16,8 +17,6 @@ public sealed class SettingsRequestTests : AntiHostFixture
         Good,
         Unreadable,
     }
-
-    private const string Warning = "AddictionWarningWindow.Open failAnitSettingData";
 
     public static TheoryData<ReplyMode, Cache> Modes()
     {
@@ -47,7 +46,7 @@ public sealed class SettingsRequestTests : AntiHostFixture
         {
             Assert.Equal(1, Engine.settingData!.projectSettingData.aboveAge);
             Assert.Equal(Fixtures.Read(Fixtures.FullSettings, Service.BaseUrl), Preferences.GetString(AntiAddictionSystem.SettingDataCacheKey));
-            Assert.DoesNotContain(Warning, Calls);
+            Assert.Null(ShownWarning());
             return;
         }
 
@@ -94,7 +93,7 @@ public sealed class SettingsRequestTests : AntiHostFixture
         InitAndLoad();
 
         Assert.Equal(1, Engine.settingData!.projectSettingData.aboveAge);
-        Assert.DoesNotContain(Warning, Calls);
+        Assert.Null(ShownWarning());
     }
 
     private string? StoreCache(Cache cache)
@@ -117,12 +116,12 @@ public sealed class SettingsRequestTests : AntiHostFixture
         if (cache == Cache.Good)
         {
             Assert.Equal(2, Engine.settingData!.projectSettingData.aboveAge);
-            Assert.DoesNotContain(Warning, Calls);
+            Assert.Null(ShownWarning());
         }
         else
         {
             Assert.Null(Engine.settingData);
-            Assert.Contains(Warning, Calls);
+            Assert.Equal(AddictionWarningWindow.FailSettingsText, ShownWarning());
         }
     }
 }

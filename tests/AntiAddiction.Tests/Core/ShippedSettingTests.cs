@@ -30,7 +30,7 @@ public sealed class ShippedSettingTests : AntiHostFixture
 
             Assert.True(AntiAddictionSystem.Instance.HasInit);
             Assert.Empty(Service.Received);
-            Assert.DoesNotContain(Calls, c => c.Contains("Window", StringComparison.Ordinal));
+            Assert.Empty(Tarn.AntiAddiction.UI.AntiGUIControl.CurrentWindowList);
             Assert.False(AntiAddictionSystem.IsBusy);
             Assert.False(shipped.QuitRequested);
             Assert.Empty(shipped.Log.Errors);

@@ -2,6 +2,7 @@ using AntiAddiction.Tests.Support;
 using Tarn.AntiAddiction.Core;
 using Tarn.AntiAddiction.Save;
 using Tarn.AntiAddiction.UI;
+using Tarn.AntiAddiction.Windows;
 using Tools.AntiServiceStandIn;
 
 namespace AntiAddiction.Tests.Core;
@@ -9,8 +10,9 @@ namespace AntiAddiction.Tests.Core;
 /// <summary>The start-up check after <c>StartSystem</c>: who is asked about holidays, what follows each reply, audit mode and the offline build.</summary>
 public sealed class StartupCheckTests : AntiHostFixture
 {
-    private const string Privacy = "AddictionPrivacyWindow.Open";
-    private const string HolidayWarning = "AddictionWarningWindow.Open failHolidayData";
+    private static bool PrivacyShown => IsShown(AddictionPrivacyWindow.WINDOW_NAME);
+
+    private static bool HolidayWarned => ShownWarning() == AddictionWarningWindow.FailHolidayText;
 
     public enum Player
     {
@@ -37,7 +39,7 @@ public sealed class StartupCheckTests : AntiHostFixture
 
         Assert.Equal(player == Player.Adult ? 0 : 1, Service.Received.Count(r => r.Path == AntiServiceServer.HolidayPath));
         Assert.Equal(rules, Calls.Where(c => c.StartsWith("Check", StringComparison.Ordinal)));
-        Assert.Contains(Privacy, Calls);
+        Assert.True(PrivacyShown);
         Assert.Equal(player != Player.Adult, Host.Log.Lines.Any(l => l.Message == "holidayMode:2"));
         Assert.DoesNotContain(Host.Log.Lines, l => l.Message.Contains("mode 2", StringComparison.Ordinal));
     }
@@ -54,10 +56,10 @@ public sealed class StartupCheckTests : AntiHostFixture
 
         RunStartupCheck();
 
-        Assert.Contains(HolidayWarning, Calls);
+        Assert.True(HolidayWarned);
         Assert.DoesNotContain("CheckPayDate", Calls);
         Assert.DoesNotContain(Calls, c => c.StartsWith("CheckTimeLimit", StringComparison.Ordinal));
-        Assert.Contains(Privacy, Calls);
+        Assert.True(PrivacyShown);
     }
 
     [Fact]
@@ -68,7 +70,7 @@ public sealed class StartupCheckTests : AntiHostFixture
         RunStartupCheck();
 
         Assert.Contains("CheckPayDate", Calls);
-        Assert.DoesNotContain(Privacy, Calls);
+        Assert.False(PrivacyShown);
     }
 
     [Fact]
@@ -81,11 +83,11 @@ public sealed class StartupCheckTests : AntiHostFixture
         Engine.StartSystem();
         Host.StepSeconds(1.5f);
 
-        Assert.Single(Calls, c => c == "AddictionKindTipsWindow.Open warning");
+        Assert.True(IsShown(AddictionKindTipsWindow.WINDOW_NAME));
         Assert.DoesNotContain(Service.Received, r => r.Path == AntiServiceServer.HolidayPath);
 
-        AntiGUIControl.CloseWindow("AddictionKindTipsWindow");
-        StepUntil(() => Calls.Contains(Privacy));
+        AntiGUIControl.CloseWindow(AddictionKindTipsWindow.WINDOW_NAME);
+        StepUntil(() => PrivacyShown);
 
         Assert.Single(Service.Received, r => r.Path == AntiServiceServer.HolidayPath);
         Assert.Contains("CheckTimeLimit 0", Calls);
@@ -116,7 +118,8 @@ public sealed class StartupCheckTests : AntiHostFixture
         Host.StepSeconds(2f);
 
         Assert.Empty(Service.Received);
-        Assert.DoesNotContain(Calls, c => c.Contains("Window", StringComparison.Ordinal) || c.StartsWith("Check", StringComparison.Ordinal));
+        Assert.Empty(AntiGUIControl.CurrentWindowList);
+        Assert.DoesNotContain(Calls, c => c.StartsWith("Check", StringComparison.Ordinal));
         Assert.Single(Host.Log.Lines, l => l.Message == "[AntiAddiction] 无网络设置，启动检查只检查隐私");
     }
 
@@ -139,7 +142,7 @@ public sealed class StartupCheckTests : AntiHostFixture
         InitAndLoad();
         Engine.StartSystem();
         Host.StepSeconds(1.1f);
-        StepUntil(() => Calls.Contains(Privacy) || Calls.Contains("CheckPayDate") || Calls.Contains(HolidayWarning));
+        StepUntil(() => PrivacyShown || Calls.Contains("CheckPayDate") || HolidayWarned);
         Host.StepFrames(5);
     }
 }

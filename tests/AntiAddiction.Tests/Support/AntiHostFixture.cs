@@ -24,14 +24,16 @@ public abstract class AntiHostFixture : IDisposable
         Setting = RegisterSetting();
     }
 
-    /// <summary>The module's windows, each an empty template of its class, registered under "Windows/" + its template name.</summary>
-    public static void RegisterWindowTemplates()
-    {
-        WindowTemplate<AddictionWarningWindow>(AddictionWarningWindow.WINDOW_NAME);
-        WindowTemplate<AddictionKindTipsWindow>(AddictionKindTipsWindow.WINDOW_NAME);
-        WindowTemplate<AddictionPrivacyWindow>(AddictionPrivacyWindow.WINDOW_NAME);
-        WindowTemplate<AddictionRegisterWindow>(AddictionRegisterWindow.TEMPLATE_NAME);
-    }
+    /// <summary>The windows that have no shipped template yet, each an empty template of its class.</summary>
+    public static void RegisterWindowTemplates() => WindowTemplate<AddictionRegisterWindow>(AddictionRegisterWindow.TEMPLATE_NAME);
+
+    /// <summary>The text of the shown warning, or null when none is shown.</summary>
+    protected static string? ShownWarning() =>
+        AntiGUIControl.IsWindowShow(AddictionWarningWindow.WINDOW_NAME)
+            ? ((AddictionWarningWindow)AntiGUIControl.GetWindow(AddictionWarningWindow.WINDOW_NAME)!).contentText!.text
+            : null;
+
+    protected static bool IsShown(string windowName) => AntiGUIControl.IsWindowShow(windowName);
 
     /// <summary>
     /// An in-memory window template: an inactive object (so nothing of it wakes or draws) with a

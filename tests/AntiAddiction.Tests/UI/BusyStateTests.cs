@@ -53,10 +53,10 @@ public sealed class BusyStateTests : AntiHostFixture
         Setting.isOfflineMode = true;
         Engine.InitSystem(null, "", null);
 
-        Assert.True(AddictionWarningWindow.Open(WarningType.limitTime));
-        Assert.False(AddictionWarningWindow.Open(WarningType.timeEnd));
+        Assert.True(AddictionWarningWindow.Open(WarningType.failHolidayData));
+        Assert.False(AddictionWarningWindow.Open(WarningType.failAnitSettingData));
 
-        Assert.Equal(new[] { "AddictionWarningWindow.Open limitTime" }, Calls.Where(c => c.Contains("Warning", StringComparison.Ordinal)));
+        Assert.Equal(AddictionWarningWindow.FailHolidayText, ShownWarning());
     }
 
     [Fact]

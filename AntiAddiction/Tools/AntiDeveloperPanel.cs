@@ -1,0 +1,42 @@
+using Engine;
+using Tarn.AntiAddiction.Core;
+using Tarn.AntiAddiction.Save;
+using Tarn.AntiAddiction.Settings;
+using Tarn.AntiAddiction.Windows;
+
+namespace Tarn.AntiAddiction.Tools;
+
+/// <summary>
+/// Developer commands for trying the module while it runs, one public method each, bound to the
+/// buttons of its template; <see cref="onStart"/> runs when the engine starts the panel, so a scene
+/// can script commands in data.
+/// </summary>
+public sealed class AntiDeveloperPanel : Behaviour
+{
+    private const string MessageTitle = "提示";
+    private const string MessageText = "这是一条测试消息。";
+
+    public EventList onStart = new();
+
+    public void InitSystem() => AntiAddictionSystem.Instance.InitSystem(null, string.Empty, null);
+
+    public void StartSystem() => AntiAddictionSystem.Instance.StartSystem();
+
+    /// <summary>Clears today's play information and the privacy consent, and saves.</summary>
+    public void CleanPlayInfo()
+    {
+        AntiSaveDB.CleanPlayInfo();
+        AntiSaveDB.SaveNow();
+    }
+
+    /// <summary>Opens the warning of that <see cref="WarningType"/> number (2 is the curfew notice).</summary>
+    public void OpenWarning(int warningType) => AddictionWarningWindow.Open((WarningType)warningType);
+
+    public void OpenPrivacy() => AddictionPrivacyWindow.Open();
+
+    public void OpenAgeTip() => AgeTipWindow.Open();
+
+    public void OpenMessageBox() => AntiMessageBoxWindow.Open(new object?[] { MessageTitle, MessageText });
+
+    protected override void Start() => onStart.Invoke();
+}
