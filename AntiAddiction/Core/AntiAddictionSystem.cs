@@ -142,5 +142,8 @@ public sealed partial class AntiAddictionSystem : Behaviour
 
     protected override void Awake() => KeepAcrossLoads(sceneObject);
 
+    /// <summary>Raises <see cref="OnPlayTimeChanged"/>; the accounting step's, once it is built.</summary>
+    internal static void RaisePlayTimeChanged() => onPlayTimeChanged?.Invoke();
+
     private static void RaiseBusyStateChanged() => OnBusyStateChanged?.Invoke();
 }

@@ -87,7 +87,13 @@ public sealed class AntiTimeUI : Behaviour
             return;
         }
 
+        // A display switched off without fading is inactive at full alpha: it fades in from nothing.
+        var wasHidden = !child.sceneObject.activeSelf;
         child.sceneObject.SetActive(true);
-        AntiTweenAlpha.Begin(child.sceneObject, FadeSeconds, show ? 1f : 0f);
+        var tween = AntiTweenAlpha.Begin(child.sceneObject, FadeSeconds, show ? 1f : 0f);
+        if (tween is not null && show && wasHidden)
+        {
+            tween.from = 0f;
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Tools.AntiServiceStandIn;
 
 /// <summary>
 /// A stand-in of the anti-addiction web service: a small HTTP/1.1 server on 127.0.0.1 (one request per
-/// connection) that answers the settings and holiday endpoints with hand-written fixtures. Each
+/// connection) that answers the settings, holiday and privacy-policy endpoints with hand-written fixtures. Each
 /// endpoint's <see cref="ReplyMode"/> can be switched while it runs; every request is recorded, and
 /// <see cref="Output"/> gets one line per request with method, path and status, never a body.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class AntiServiceServer : IDisposable
 {
     public const string SettingsPath = "/marl/projectAntiAddictionSetting";
     public const string HolidayPath = "/holiday";
+    public const string PrivacyPath = "/privacy";
 
     private const string Html = "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>";
     private const string NoDataReply = "{\"code\":\"500\",\"message\":\"no such project\"}";
@@ -116,7 +117,7 @@ public sealed class AntiServiceServer : IDisposable
                 Output?.Invoke($"{request.Method} {request.Path} {status}");
                 var bytes = Encoding.UTF8.GetBytes(body);
                 var head = $"HTTP/1.1 {status} {(status == 200 ? "OK" : status == 404 ? "Not Found" : "Internal Server Error")}\r\n"
-                    + $"Content-Type: {(mode == ReplyMode.Garbage ? "text/html" : "application/json")}; charset=utf-8\r\n"
+                    + $"Content-Type: {(mode == ReplyMode.Garbage ? "text/html" : request.Path == PrivacyPath ? "text/plain" : "application/json")}; charset=utf-8\r\n"
                     + $"Content-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
                 await stream.WriteAsync(bytes, stop.Token);
@@ -135,6 +136,7 @@ public sealed class AntiServiceServer : IDisposable
         {
             ("POST", SettingsPath) => SettingsFixture,
             ("GET", HolidayPath) => Fixtures.Holiday(HolidayMode),
+            ("GET", PrivacyPath) => Fixtures.Privacy,
             _ => null,
         };
         if (fixture is null)

@@ -7,11 +7,13 @@ public static class Fixtures
 {
     public const string FullSettings = "settings_full";
     public const string SparseSettings = "settings_sparse";
+    public const string Privacy = "privacy.txt";
 
-    /// <summary>The fixture's text with its addresses pointing at <paramref name="baseUrl"/>.</summary>
+    /// <summary>The fixture's text (a JSON one unless the name has its extension) with its addresses pointing at <paramref name="baseUrl"/>.</summary>
     public static string Read(string name, string baseUrl)
     {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Fixtures.{name}.json")
+        var file = Path.HasExtension(name) ? name : name + ".json";
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Fixtures.{file}")
             ?? throw new ArgumentException($"No fixture named {name}", nameof(name));
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Replace("{base}", baseUrl, StringComparison.Ordinal);

@@ -110,7 +110,7 @@ internal static class Commands
         var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length != 2)
         {
-            return "? settings|holiday MODE, holiday-mode N, fixture full|sparse, quit";
+            return "? settings|holiday|privacy MODE, holiday-mode N, fixture full|sparse, quit";
         }
 
         switch (words[0])
@@ -127,6 +127,7 @@ internal static class Commands
         {
             "settings" => AntiServiceServer.SettingsPath,
             "holiday" => AntiServiceServer.HolidayPath,
+            "privacy" => AntiServiceServer.PrivacyPath,
             _ => null,
         };
         var reply = words[1] switch
