@@ -17,18 +17,20 @@ public sealed class WarningWindowTests : AntiWindowFixture
         Recheck,
     }
 
+    private const string PayText = "未满16周岁的玩家单次充值不超过50元，每月不超过200元。";
+
     public static TheoryData<WarningType, string, Then> Warnings => new()
     {
         { WarningType.warning, "你尚未实名认证。未成年玩家每天最多游戏90分钟，每天22点至次日8点不能游戏。未满16周岁的玩家单次充值不超过50元，每月不超过200元。", Then.RealName },
         { WarningType.timeEnd, "今天的游戏时间已经用完（1），请休息一下，明天再来。", Then.Quit },
         { WarningType.limitTime, "现在不是允许游戏的时段，请在规定时段内游戏。", Then.Quit },
         { WarningType.underAgeWarning, "实名认证成功。你是未成年玩家，未成年玩家每天最多游戏90分钟，每天22点至次日8点不能游戏。", Then.Recheck },
-        { WarningType.limitPayOnce, "未满16周岁的玩家单次充值不超过50元，每月不超过200元。", Then.Nothing },
-        { WarningType.limitPayDay, "未满16周岁的玩家单次充值不超过50元，每月不超过200元。", Then.Nothing },
-        { WarningType.limitPayWeek, "未满16周岁的玩家单次充值不超过50元，每月不超过200元。", Then.Nothing },
-        { WarningType.limitPayMonth, "未满16周岁的玩家单次充值不超过50元，每月不超过200元。", Then.Nothing },
-        { WarningType.limitPayYear, "未满16周岁的玩家单次充值不超过50元，每月不超过200元。", Then.Nothing },
-        { WarningType.limitPayPermanent, "未满16周岁的玩家单次充值不超过50元，每月不超过200元。", Then.Nothing },
+        { WarningType.limitPayOnce, PayText, Then.Nothing },
+        { WarningType.limitPayDay, PayText, Then.Nothing },
+        { WarningType.limitPayWeek, PayText, Then.Nothing },
+        { WarningType.limitPayMonth, PayText, Then.Nothing },
+        { WarningType.limitPayYear, PayText, Then.Nothing },
+        { WarningType.limitPayPermanent, PayText, Then.Nothing },
         { WarningType.noData, "没有找到今天的防沉迷规则，游戏将关闭。", Then.Quit },
         { WarningType.failAnitSettingData, "获取防沉迷信息失败,请检查网络连接", Then.Quit },
         { WarningType.failHolidayData, "获取节假日信息失败,请检查网络连接", Then.Quit },
