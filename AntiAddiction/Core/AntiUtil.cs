@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 
 namespace Tarn.AntiAddiction.Core;
 
@@ -8,10 +7,10 @@ public static class AntiUtil
 {
     private const string BirthdayForm = "yyyy-MM-dd";
 
-    /// <summary>Whole years from <paramref name="birthday"/> to today's date on the engine's clock.</summary>
+    /// <summary>Whole years from <paramref name="birthday"/> to today's date on the rules' clock.</summary>
     public static int GetAge(DateTime birthday)
     {
-        var today = Clock.Now;
+        var today = AntiClock.Today;
         var age = today.Year - birthday.Year;
         if (today.Month < birthday.Month || (today.Month == birthday.Month && today.Day < birthday.Day))
         {

@@ -43,6 +43,9 @@ public class AntiSetting : SettingsAsset
     /// <summary>How long a request to the service may take before it counts as failed.</summary>
     public int requestTimeoutSeconds = 30;
 
+    /// <summary>The zone the rules' times and dates are in, in minutes east of UTC (480 is UTC+08:00).</summary>
+    public int rulesUtcOffsetMinutes = 480;
+
     /// <summary>The loaded asset; loaded while none is held. Missing: logs the error and answers null.</summary>
     public static AntiSetting? Instance
     {

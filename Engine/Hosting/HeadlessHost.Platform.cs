@@ -36,6 +36,7 @@ public sealed partial class HeadlessHost
         var application = Context.Application;
         Clock = new FakeWallClock(Options.ClockStart);
         Context.Clock.Source = () => Clock.Now;
+        Context.Clock.UtcSource = () => Clock.UtcNow;
         Context.Screen.SetSize(Options.ScreenWidth, Options.ScreenHeight);
         application.Platform = Options.Platform;
         application.SystemLanguage = Options.SystemLanguage;

@@ -22,10 +22,10 @@ public sealed class StartupCheckTests : AntiHostFixture
     }
 
     [Theory]
-    [InlineData(Player.Adult, new string[0])]
-    [InlineData(Player.Unregistered, new[] { "CheckTimeLimit 2", "CheckPayDate" })]
-    [InlineData(Player.Minor, new[] { "CheckTimeLimit 2", "CheckPayDate" })]
-    public void OnlyAPlayerWhoIsNotAnAdultIsAskedAboutHolidays(Player player, string[] rules)
+    [InlineData(Player.Adult, 0, null)]
+    [InlineData(Player.Unregistered, 3600, "你尚未实名认证。")]
+    [InlineData(Player.Minor, 3600, "现在不是允许游戏的时段")]
+    public void OnlyAPlayerWhoIsNotAnAdultIsAskedAboutHolidays(Player player, int budget, string? notice)
     {
         AntiSaveDB.BirthDay = player switch
         {
@@ -37,8 +37,14 @@ public sealed class StartupCheckTests : AntiHostFixture
 
         RunStartupCheck();
 
+        // Friday 20:00 in the rules' zone: holiday mode 2 takes the weekend rule, whose period starts at 20:30:15.
         Assert.Equal(player == Player.Adult ? 0 : 1, Service.Received.Count(r => r.Path == AntiServiceServer.HolidayPath));
-        Assert.Equal(rules, Calls.Where(c => c.StartsWith("Check", StringComparison.Ordinal)));
+        Assert.Equal(budget, Engine.timeLimitData?.limitAccumulativeValue ?? 0);
+        Assert.Equal(player == Player.Adult ? 0 : 2025, AntiSaveDB.PayYear);
+        if (notice is null)
+            Assert.Null(ShownWarning());
+        else
+            Assert.StartsWith(notice, ShownWarning());
         Assert.True(PrivacyShown);
         Assert.Equal(player != Player.Adult, Host.Log.Lines.Any(l => l.Message == "holidayMode:2"));
         Assert.DoesNotContain(Host.Log.Lines, l => l.Message.Contains("mode 2", StringComparison.Ordinal));
@@ -57,8 +63,8 @@ public sealed class StartupCheckTests : AntiHostFixture
         RunStartupCheck();
 
         Assert.True(HolidayWarned);
-        Assert.DoesNotContain("CheckPayDate", Calls);
-        Assert.DoesNotContain(Calls, c => c.StartsWith("CheckTimeLimit", StringComparison.Ordinal));
+        Assert.Equal(0, AntiSaveDB.PayYear);
+        Assert.Null(Engine.timeLimitData);
         Assert.True(PrivacyShown);
     }
 
@@ -69,7 +75,7 @@ public sealed class StartupCheckTests : AntiHostFixture
 
         RunStartupCheck();
 
-        Assert.Contains("CheckPayDate", Calls);
+        Assert.Equal(2025, AntiSaveDB.PayYear);
         Assert.False(PrivacyShown);
     }
 
@@ -90,7 +96,7 @@ public sealed class StartupCheckTests : AntiHostFixture
         StepUntil(() => PrivacyShown);
 
         Assert.Single(Service.Received, r => r.Path == AntiServiceServer.HolidayPath);
-        Assert.Contains("CheckTimeLimit 0", Calls);
+        Assert.Contains("AddictionRegisterWindow.Open", Calls);
     }
 
     [Fact]
@@ -102,7 +108,8 @@ public sealed class StartupCheckTests : AntiHostFixture
         Engine.StartSystem();
         Host.StepSeconds(0.9f);
         Assert.DoesNotContain(Service.Received, r => r.Path == AntiServiceServer.HolidayPath);
-        StepUntil(() => Service.Received.Count(r => r.Path == AntiServiceServer.HolidayPath) == 2 && Calls.Count(c => c == "CheckPayDate") == 2);
+        StepUntil(() => Host.Log.Lines.Count(l => l.Message == "holidayMode:0") == 2);
+        Assert.Equal(2, Service.Received.Count(r => r.Path == AntiServiceServer.HolidayPath));
     }
 
     [Theory]
@@ -119,22 +126,27 @@ public sealed class StartupCheckTests : AntiHostFixture
 
         Assert.Empty(Service.Received);
         Assert.Empty(AntiGUIControl.CurrentWindowList);
-        Assert.DoesNotContain(Calls, c => c.StartsWith("Check", StringComparison.Ordinal));
+        Assert.Null(Engine.timeLimitData);
         Assert.Single(Host.Log.Lines, l => l.Message == "[AntiAddiction] 无网络设置，启动检查只检查隐私");
     }
 
     [Fact]
-    public void ARegisteredPlayersCurfewIsRestoredOnlyOnceLimitsExist()
+    public void ASuspendedCurfewComesBackWithTheNextStartupCheck()
     {
         AntiSaveDB.BirthDay = "2012-05-01";
+        Service.HolidayMode = 2;
         RunStartupCheck();
-        Assert.DoesNotContain("RestoreLimitTimePeriod", Calls);
+        Assert.StartsWith("现在不是允许游戏的时段", ShownWarning());
+        AntiGUIControl.CloseAllWindows();
 
-        Engine.timeLimitData = new Tarn.AntiAddiction.Records.AntiTimeLimitSetting();
+        Engine.StopLimitTimePeriod();
+        Assert.False(Engine.CheckTimeLimitQuantum());
+
         Engine.StartDelayCheck();
-        StepUntil(() => Calls.Count(c => c == "CheckPayDate") == 2);
+        StepUntil(() => Host.Log.Lines.Count(l => l.Message == "holidayMode:2") == 2);
 
-        Assert.Contains("RestoreLimitTimePeriod", Calls);
+        Assert.True(Engine.CheckTimeLimitQuantum());
+        Assert.True(Engine.timeLimitData!.isLimitTimePeriod);
     }
 
     private void RunStartupCheck()
@@ -142,7 +154,7 @@ public sealed class StartupCheckTests : AntiHostFixture
         InitAndLoad();
         Engine.StartSystem();
         Host.StepSeconds(1.1f);
-        StepUntil(() => PrivacyShown || Calls.Contains("CheckPayDate") || HolidayWarned);
+        StepUntil(() => PrivacyShown || AntiSaveDB.PayYear != 0 || HolidayWarned);
         Host.StepFrames(5);
     }
 }

@@ -1,6 +1,8 @@
 using AntiAddiction.Tests.Support;
 using Engine;
 using Tarn.AntiAddiction.Core;
+using Tarn.AntiAddiction.Records;
+using Tarn.AntiAddiction.Save;
 using Tarn.AntiAddiction.Settings;
 using Tarn.AntiAddiction.UI;
 using Tarn.AntiAddiction.Widgets;
@@ -14,14 +16,12 @@ public sealed class WidgetTests : AntiWindowFixture
     [Fact]
     public void ThePlayedMinutesShownNeverExceedTheAllowance()
     {
-        Engine.PlayedMinutes = 95;
-        Engine.AllowPlayMinutes = 90;
-        Engine.IsCanShowTimeUI = true;
+        Limits(show: true, playedMinutes: 95);
 
         var display = AntiTimeUI.Create(Engine.AntiUILayer!)!;
 
         Assert.Equal("今日已玩90分钟/可玩90分钟", display.contentText!.text);
-        Engine.PlayedMinutes = 30;
+        AntiSaveDB.PlaySeconds = 30 * 60;
         AntiAddictionSystem.RaisePlayTimeChanged();
         Assert.Equal("今日已玩30分钟/可玩90分钟", display.contentText.text);
     }
@@ -29,12 +29,12 @@ public sealed class WidgetTests : AntiWindowFixture
     [Fact]
     public void EnablingSwitchesTheDisplayAtOnceAndAStateChangeFadesIt()
     {
-        Engine.IsCanShowTimeUI = false;
+        Limits(show: false);
         var display = AntiTimeUI.Create(Engine.AntiUILayer!)!;
         var child = display.child!.sceneObject;
         Assert.False(child.activeSelf);
 
-        Engine.IsCanShowTimeUI = true;
+        Limits(show: true);
         Engine.TimeUIStateChange();
         Assert.True(child.activeSelf);
         var group = child.GetComponent<CanvasGroup>()!;
@@ -43,14 +43,14 @@ public sealed class WidgetTests : AntiWindowFixture
         Host.StepSeconds(0.25f, 0.05f);
         Assert.Equal(1f, group.alpha);
 
-        Engine.IsCanShowTimeUI = false;
+        Limits(show: false);
         Engine.TimeUIStateChange();
         Host.StepSeconds(0.4f, 0.05f);
         Assert.True(child.activeSelf);
         Assert.Equal(0f, group.alpha);
 
         display.enabled = false;
-        Engine.IsCanShowTimeUI = true;
+        Limits(show: true);
         Engine.TimeUIStateChange();
         Assert.Equal(0f, group.alpha);
     }
@@ -163,6 +163,14 @@ public sealed class WidgetTests : AntiWindowFixture
 
         Assert.Same(Setting.textFont, plain.font);
         Assert.Same(Setting.fontAssetUI, sdf.font);
+    }
+
+    /// <summary>A registered minor with a 90-minute budget today (or no limits), and the minutes played.</summary>
+    private static void Limits(bool show, int playedMinutes = 0)
+    {
+        AntiSaveDB.BirthDay = "2012-05-01";
+        AntiSaveDB.PlaySeconds = playedMinutes * 60;
+        Engine.timeLimitData = show ? new AntiTimeLimitSetting { isLimitAccumulative = true, limitAccumulativeValue = 5400 } : null;
     }
 
     private AgeTipButton AgeButton(int icons = 3)
