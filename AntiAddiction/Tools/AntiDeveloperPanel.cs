@@ -13,8 +13,10 @@ namespace Tarn.AntiAddiction.Tools;
 /// </summary>
 public sealed class AntiDeveloperPanel : Behaviour
 {
-    private const string AdultBirthday = "1990-01-01";
-    private const string MinorBirthday = "2014-06-15";
+    // Synthetic identities (region 110101, sequence 123) with a valid check character, never a real person's.
+    private const string AdultNumberBody = "11010119900101123";
+    private const string MinorNumberBody = "11010120140615123";
+    private const string TestName = "测试";
     private const int FenPerYuan = 100;
     private const string MessageTitle = "提示";
     private const string MessageText = "这是一条测试消息。";
@@ -62,24 +64,26 @@ public sealed class AntiDeveloperPanel : Behaviour
 
     public void CleanPayInfo() => AntiAddictionSystem.Instance.CleanPayInfo();
 
-    /// <summary>Stores a fixed adult's birthday, as a verified identity would.</summary>
-    public void RegisterAdult() => Register(AdultBirthday);
+    /// <summary>Registers a fixed synthetic adult as a verified identity would.</summary>
+    public void RegisterAdult() => AntiAddictionSystem.Instance.Internal_RegisterSuccess(Synthetic(AdultNumberBody));
 
-    /// <summary>Stores a fixed minor's birthday, as a verified identity would, and checks the limits again.</summary>
-    public void RegisterMinor() => Register(MinorBirthday);
+    /// <summary>Registers a fixed synthetic minor as a verified identity would (the minors' notice follows).</summary>
+    public void RegisterMinor() => AntiAddictionSystem.Instance.Internal_RegisterSuccess(Synthetic(MinorNumberBody));
+
+    public void OpenRealName() => AddictionRegisterWindow.Open();
+
+    /// <summary>Sends the fixed adult's request through the real-name window, when it is open.</summary>
+    public void SendAdultRequest() => SendRequest(Synthetic(AdultNumberBody));
+
+    /// <summary>Sends the fixed minor's request through the real-name window, when it is open.</summary>
+    public void SendMinorRequest() => SendRequest(Synthetic(MinorNumberBody));
+
+    public void CleanRegisterInfo() => AntiAddictionSystem.Instance.CleanRegisterInfo();
 
     protected override void Start() => onStart.Invoke();
 
-    private static void Register(string birthday)
-    {
-        AntiSaveDB.IsGuest = false;
-        AntiSaveDB.BirthDay = birthday;
-        AntiSaveDB.SaveNow();
-        var engine = AntiAddictionSystem.Instance;
-        engine.TimeUIStateChange();
-        if (engine.timeLimitData is not null)
-        {
-            engine.CheckTimeLimitState();
-        }
-    }
+    private static string Synthetic(string body) => body + AntiUtil.CheckCharacter(body);
+
+    private static void SendRequest(string number) =>
+        AddictionRegisterWindow.Internal_RequestRegister(TestName, number, number, AntiAddictionSystem.Instance.UserId);
 }

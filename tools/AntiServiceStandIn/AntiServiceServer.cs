@@ -7,7 +7,7 @@ namespace Tools.AntiServiceStandIn;
 
 /// <summary>
 /// A stand-in of the anti-addiction web service: a small HTTP/1.1 server on 127.0.0.1 (one request per
-/// connection) that answers the settings, holiday and privacy-policy endpoints with hand-written fixtures. Each
+/// connection) that answers the settings, holiday, privacy-policy and real-name endpoints with hand-written fixtures. Each
 /// endpoint's <see cref="ReplyMode"/> can be switched while it runs; every request is recorded, and
 /// <see cref="Output"/> gets one line per request with method, path and status, never a body.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class AntiServiceServer : IDisposable
     public const string SettingsPath = "/marl/projectAntiAddictionSetting";
     public const string HolidayPath = "/holiday";
     public const string PrivacyPath = "/privacy";
+    public const string RealNamePath = "/realname";
 
     private const string Html = "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>";
     private const string NoDataReply = "{\"code\":\"500\",\"message\":\"no such project\"}";
@@ -47,6 +48,12 @@ public sealed class AntiServiceServer : IDisposable
 
     /// <summary>The holiday mode (0, 1 or 2) the holiday endpoint reports.</summary>
     public int HolidayMode { get; set; }
+
+    /// <summary>
+    /// The real-name reply served in <see cref="ReplyMode.Ok"/>, its "{cardNo}" filled with the number
+    /// sent; when null, a verified reply for a number that passes the module's check, else a rejection.
+    /// </summary>
+    public string? RealNameFixture { get; set; }
 
     /// <summary>Gets "METHOD /path status" for every request (called on a worker thread).</summary>
     public Action<string>? Output { get; set; }
@@ -137,6 +144,7 @@ public sealed class AntiServiceServer : IDisposable
             ("POST", SettingsPath) => SettingsFixture,
             ("GET", HolidayPath) => Fixtures.Holiday(HolidayMode),
             ("GET", PrivacyPath) => Fixtures.Privacy,
+            ("POST", RealNamePath) => RealNameFixtureFor(request),
             _ => null,
         };
         if (fixture is null)
@@ -150,8 +158,30 @@ public sealed class AntiServiceServer : IDisposable
             ReplyMode.Garbage => (200, Html),
             ReplyMode.Empty => (200, string.Empty),
             ReplyMode.NoData => (200, NoDataReply),
-            _ => (200, Fixtures.Read(fixture, BaseUrl)),
+            _ => (200, Fixtures.Read(fixture, BaseUrl).Replace("{cardNo}", CardNumber(request), StringComparison.Ordinal)),
         };
+    }
+
+    private string RealNameFixtureFor(StandInRequest request) =>
+        RealNameFixture ?? (Tarn.AntiAddiction.Core.AntiUtil.CheckIDCard(CardNumber(request)) ? Fixtures.RealNameVerified : Fixtures.RealNameRejected);
+
+    /// <summary>The identity number a real-name request sent; "" for any other request.</summary>
+    private static string CardNumber(StandInRequest request)
+    {
+        if (request.Path != RealNamePath)
+        {
+            return string.Empty;
+        }
+
+        try
+        {
+            using var body = System.Text.Json.JsonDocument.Parse(request.Body);
+            return body.RootElement.TryGetProperty("cardNo", out var number) ? number.GetString() ?? string.Empty : string.Empty;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return string.Empty;
+        }
     }
 
     private async Task<StandInRequest> ReadRequestAsync(NetworkStream stream)

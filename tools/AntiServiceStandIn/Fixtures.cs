@@ -8,6 +8,11 @@ public static class Fixtures
     public const string FullSettings = "settings_full";
     public const string SparseSettings = "settings_sparse";
     public const string Privacy = "privacy.txt";
+    public const string RealNameVerified = "realname_verified";
+    public const string RealNameUnconfirmed = "realname_unconfirmed";
+    public const string RealNamePending = "realname_pending";
+    public const string RealNameRejected = "realname_rejected";
+    public const string RealNameMalformed = "realname_malformed";
 
     /// <summary>The fixture's text (a JSON one unless the name has its extension) with its addresses pointing at <paramref name="baseUrl"/>.</summary>
     public static string Read(string name, string baseUrl)

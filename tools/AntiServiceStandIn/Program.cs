@@ -110,7 +110,7 @@ internal static class Commands
         var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length != 2)
         {
-            return "? settings|holiday|privacy MODE, holiday-mode N, fixture full|sparse, quit";
+            return "? settings|holiday|privacy|realname MODE, holiday-mode N, fixture full|sparse, quit";
         }
 
         switch (words[0])
@@ -128,6 +128,7 @@ internal static class Commands
             "settings" => AntiServiceServer.SettingsPath,
             "holiday" => AntiServiceServer.HolidayPath,
             "privacy" => AntiServiceServer.PrivacyPath,
+            "realname" => AntiServiceServer.RealNamePath,
             _ => null,
         };
         var reply = words[1] switch

@@ -96,7 +96,7 @@ public sealed class StartupCheckTests : AntiHostFixture
         StepUntil(() => PrivacyShown);
 
         Assert.Single(Service.Received, r => r.Path == AntiServiceServer.HolidayPath);
-        Assert.Contains("AddictionRegisterWindow.Open", Calls);
+        Assert.True(IsShown(AddictionRegisterWindow.WINDOW_NAME));
     }
 
     [Fact]

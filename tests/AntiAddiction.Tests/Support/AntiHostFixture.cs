@@ -24,9 +24,6 @@ public abstract class AntiHostFixture : IDisposable
         Setting = RegisterSetting();
     }
 
-    /// <summary>The windows that have no shipped template yet, each an empty template of its class.</summary>
-    public static void RegisterWindowTemplates() => WindowTemplate<AddictionRegisterWindow>(AddictionRegisterWindow.TEMPLATE_NAME);
-
     /// <summary>The text of the shown warning, or null when none is shown.</summary>
     protected static string? ShownWarning() =>
         AntiGUIControl.IsWindowShow(AddictionWarningWindow.WINDOW_NAME)
@@ -57,8 +54,6 @@ public abstract class AntiHostFixture : IDisposable
     protected AntiServiceServer Service { get; }
 
     protected AntiSetting Setting { get; private set; }
-
-    protected IReadOnlyList<string> Calls => AntiPlaceholderCalls.Calls;
 
     protected static AntiAddictionSystem Engine => AntiAddictionSystem.Instance;
 
@@ -110,6 +105,13 @@ public abstract class AntiHostFixture : IDisposable
     public void Dispose()
     {
         OnDispose();
+        // Widgets on the module's canvas listen to the engine's static events: take them down with
+        // the run, so none of them answers in a later test's run.
+        if (AntiAddictionSystem.IsInitialized && Engine.AntiUILayer is { } layer)
+        {
+            EngineObject.DestroyImmediate(layer.parent!.sceneObject);
+        }
+
         Host.Dispose();
         Service.Dispose();
         GC.SuppressFinalize(this);
@@ -131,7 +133,6 @@ public abstract class AntiHostFixture : IDisposable
             requestTimeoutSeconds = 1,
         };
         Resources.Register("AntiSetting", setting);
-        RegisterWindowTemplates();
         return setting;
     }
 }

@@ -50,7 +50,7 @@ public sealed class WarningWindowTests : AntiWindowFixture
         Assert.False(IsShown(AddictionWarningWindow.WINDOW_NAME));
         Assert.Equal(then == Then.Quit, Host.QuitRequested);
         Assert.Equal(then == Then.Quit, Host.Log.Lines.Any(l => l.Message == "关闭游戏"));
-        Assert.Equal(then == Then.RealName, Calls.Contains("AddictionRegisterWindow.Open"));
+        Assert.Equal(then == Then.RealName, IsShown(AddictionRegisterWindow.WINDOW_NAME));
         Assert.Equal(then == Then.Recheck, Engine.IsScheduled("CheckTimeLimitState"));
     }
 
