@@ -31,6 +31,9 @@ public class AntiSetting : SettingsAsset
     public bool packagingEnabled = true;
     public bool isStartupEnabled = true;
 
+    /// <summary>Where the publication components ask for the plate number, unless they name another address.</summary>
+    public string querySingleProjectDataPath = "https://anti.tarn.example/source/querySingleProjectData";
+
     /// <summary>The game's page for Chinese system languages, until the engine is initialised.</summary>
     public string defaultGameUrl = "https://tarn.example/download/";
 

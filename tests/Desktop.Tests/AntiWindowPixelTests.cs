@@ -40,5 +40,24 @@ public sealed class AntiWindowPixelTests : IDisposable
         Assert.True(shot.BrightPixels(620, 770, 300, 80) > 100, "The disagree label drew nothing.");
     }
 
+    [Fact]
+    public async Task TheRealNameWindowDrawsItsFieldsAndCjkTextsAboveTheBackdrop()
+    {
+        var shot = await CheckScreenshot.TakeAsync(folder, "AntiRealNameCheck", "AntiCheck");
+        var darkened = (byte)Math.Round(Grey * (1f - BackdropAlpha));
+
+        var wrong = shot.WrongSamples(new TheoryData<string, int, int, byte, byte, byte>
+        {
+            { "the game beside the window", 200, 540, darkened, darkened, darkened },
+            { "the name field", 1250, 460, 255, 255, 255 },
+            { "the number field", 1250, 570, 255, 255, 255 },
+            { "the panel between the fields", 1250, 515, 244, 241, 234 },
+        });
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + shot.Errors);
+        Assert.True(shot.PixelsNear(720, 430, 300, 60, (140, 140, 150)) > 30, "The name field's CJK hint drew nothing.");
+        Assert.True(shot.PixelsNear(760, 210, 400, 80, (43, 43, 51)) > 200, "The CJK title drew nothing.");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

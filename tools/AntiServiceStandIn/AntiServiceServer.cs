@@ -7,7 +7,7 @@ namespace Tools.AntiServiceStandIn;
 
 /// <summary>
 /// A stand-in of the anti-addiction web service: a small HTTP/1.1 server on 127.0.0.1 (one request per
-/// connection) that answers the settings, holiday, privacy-policy and real-name endpoints with hand-written fixtures. Each
+/// connection) that answers the settings, holiday, privacy-policy, real-name and publication endpoints with hand-written fixtures. Each
 /// endpoint's <see cref="ReplyMode"/> can be switched while it runs; every request is recorded, and
 /// <see cref="Output"/> gets one line per request with method, path and status, never a body.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class AntiServiceServer : IDisposable
     public const string HolidayPath = "/holiday";
     public const string PrivacyPath = "/privacy";
     public const string RealNamePath = "/realname";
+    public const string PublicationPath = "/source/querySingleProjectData";
 
     private const string Html = "<!DOCTYPE html><html><body><h1>Service unavailable</h1></body></html>";
     private const string NoDataReply = "{\"code\":\"500\",\"message\":\"no such project\"}";
@@ -54,6 +55,9 @@ public sealed class AntiServiceServer : IDisposable
     /// sent; when null, a verified reply for a number that passes the module's check, else a rejection.
     /// </summary>
     public string? RealNameFixture { get; set; }
+
+    /// <summary>The publication reply served in <see cref="ReplyMode.Ok"/>.</summary>
+    public string PublicationFixture { get; set; } = Fixtures.PublicationPlate;
 
     /// <summary>Gets "METHOD /path status" for every request (called on a worker thread).</summary>
     public Action<string>? Output { get; set; }
@@ -145,6 +149,7 @@ public sealed class AntiServiceServer : IDisposable
             ("GET", HolidayPath) => Fixtures.Holiday(HolidayMode),
             ("GET", PrivacyPath) => Fixtures.Privacy,
             ("POST", RealNamePath) => RealNameFixtureFor(request),
+            ("POST", PublicationPath) => PublicationFixture,
             _ => null,
         };
         if (fixture is null)

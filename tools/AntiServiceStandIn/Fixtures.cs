@@ -13,6 +13,10 @@ public static class Fixtures
     public const string RealNamePending = "realname_pending";
     public const string RealNameRejected = "realname_rejected";
     public const string RealNameMalformed = "realname_malformed";
+    public const string PublicationPlate = "publication_plate";
+    public const string PublicationEmpty = "publication_empty";
+    public const string PublicationAccessError = "publication_741";
+    public const string PublicationOtherCode = "publication_500";
 
     /// <summary>The fixture's text (a JSON one unless the name has its extension) with its addresses pointing at <paramref name="baseUrl"/>.</summary>
     public static string Read(string name, string baseUrl)

@@ -20,7 +20,7 @@ using var server = new AntiServiceServer(options.Port) { HolidayMode = options.H
 Console.WriteLine($"anti-addiction stand-in on {server.BaseUrl}");
 if (options.ContentOut is { } contentOut)
 {
-    ContentCopy.Write(options.Resources, contentOut, server.SettingsUrl);
+    ContentCopy.Write(options.Resources, contentOut, server.BaseUrl);
     Console.WriteLine($"content pointed at the stand-in written to {contentOut}");
 }
 
@@ -78,7 +78,7 @@ internal static class ContentCopy
 {
     private const string AssetFile = "AntiSetting.asset.json";
 
-    public static void Write(string resources, string target, string settingsUrl)
+    public static void Write(string resources, string target, string baseUrl)
     {
         var source = new DirectoryInfo(resources);
         if (!source.Exists)
@@ -96,7 +96,8 @@ internal static class ContentCopy
         var assetPath = Path.Combine(target, AssetFile);
         var asset = JsonNode.Parse(File.ReadAllText(assetPath))!.AsObject();
         asset["isOfflineMode"] = false;
-        asset["isAntiDataUrl"] = settingsUrl;
+        asset["isAntiDataUrl"] = baseUrl + AntiServiceServer.SettingsPath;
+        asset["querySingleProjectDataPath"] = baseUrl + AntiServiceServer.PublicationPath;
         var form = new System.Text.Json.JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
         File.WriteAllText(assetPath, asset.ToJsonString(form));
     }
@@ -110,7 +111,7 @@ internal static class Commands
         var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length != 2)
         {
-            return "? settings|holiday|privacy|realname MODE, holiday-mode N, fixture full|sparse, quit";
+            return "? settings|holiday|privacy|realname|publication MODE, holiday-mode N, fixture full|sparse, quit";
         }
 
         switch (words[0])
@@ -129,6 +130,7 @@ internal static class Commands
             "holiday" => AntiServiceServer.HolidayPath,
             "privacy" => AntiServiceServer.PrivacyPath,
             "realname" => AntiServiceServer.RealNamePath,
+            "publication" => AntiServiceServer.PublicationPath,
             _ => null,
         };
         var reply = words[1] switch
