@@ -5,6 +5,12 @@ public sealed partial class DrawList
 {
     private readonly List<DrawItem> items = new();
 
+    /// <summary>
+    /// Whether the draw step lists what it draws as <see cref="Items"/>: on in the headless host, where
+    /// tests read them; the desktop host turns it off, and then the items stay empty.
+    /// </summary>
+    public bool RecordsItems { get; set; } = true;
+
     /// <summary>Every item drawn this frame, in drawing order.</summary>
     public IReadOnlyList<DrawItem> Items => items;
 

@@ -8,12 +8,18 @@ namespace Engine;
 /// </summary>
 public abstract partial class Renderer : Behaviour
 {
+    private static int createdRenderers;
+
     private int sortingLayer;
 
     protected Renderer()
     {
+        CreationNumber = Interlocked.Increment(ref createdRenderers);
         sceneObject.Context.Rendering.Register(this);
     }
+
+    /// <summary>Counts up with every renderer made, so equal sorting keys keep creation order.</summary>
+    internal int CreationNumber { get; }
 
     /// <summary>The sorting layer's name; a name the project does not have puts the renderer on "Default".</summary>
     public string sortingLayerName

@@ -8,13 +8,21 @@ internal sealed class RendererPass
 {
     private readonly DrawList list;
 
-    public RendererPass(DrawList list, Camera camera)
+    public RendererPass(DrawList list, Camera camera, int drawStep)
     {
         this.list = list;
         Camera = camera;
+        Projection = new CameraProjection(camera);
+        DrawStep = drawStep;
     }
 
     public Camera Camera { get; }
+
+    /// <summary>The camera's world-to-screen mapping for this pass.</summary>
+    public CameraProjection Projection { get; }
+
+    /// <summary>Which draw step this pass belongs to; renderers that keep their commands start over when it changes.</summary>
+    public int DrawStep { get; }
 
     /// <summary>Whether the renderer of the current turn added anything.</summary>
     public bool Drew { get; private set; }
@@ -37,6 +45,27 @@ internal sealed class RendererPass
     public void Add(DrawCommand command, DrawItemKind kind, string? name, Rect rect, Color color)
     {
         list.Add(command with { Clip = Clip }, new DrawItem(kind, Renderer, Camera, name, rect, color, SortingKey, Clip));
+        Drew = true;
+    }
+
+    /// <summary>
+    /// Adds the kept command of <paramref name="slot"/>, filled by the renderer for this pass; the
+    /// recorder's item is made only while the list records items, and only when it differs from the last.
+    /// </summary>
+    public void Add<TCommand>(DrawSlots<TCommand>.Slot slot, DrawItemKind kind, string? name, Rect rect, Color color) where TCommand : DrawCommand
+    {
+        var command = slot.Command;
+        command.Clip = Clip;
+        if (list.RecordsItems)
+        {
+            if (slot.Item is not { } item || !item.Is(kind, Renderer, Camera, name, rect, color, SortingKey, Clip))
+                slot.Item = new DrawItem(kind, Renderer, Camera, name, rect, color, SortingKey, Clip);
+            list.Add(command, slot.Item);
+        }
+        else
+        {
+            list.Add(command);
+        }
         Drew = true;
     }
 }
