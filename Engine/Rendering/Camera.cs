@@ -43,8 +43,19 @@ public sealed partial class Camera : Behaviour
         sceneObject.Context.Rendering.Register(this);
     }
 
+    private CameraDrawCommand? passCommand;
+
     /// <summary>This camera's renderers in drawing order, kept between draw steps.</summary>
     internal DrawOrder DrawOrder { get; } = new();
+
+    /// <summary>The command that begins this camera's pass; the last one is kept while nothing in it changed.</summary>
+    internal CameraDrawCommand PassCommand(RenderTexture? target, Rect viewport)
+    {
+        if (passCommand is not { } last || last.ClearFlags != clearFlags || !last.BackgroundColor.Equals(backgroundColor)
+            || !ReferenceEquals(last.Target, target) || !last.Viewport.Equals(viewport))
+            passCommand = new CameraDrawCommand(this, clearFlags, backgroundColor) { Target = target, Viewport = viewport };
+        return passCommand;
+    }
 
     /// <summary>
     /// The first enabled camera tagged "MainCamera" on an active object, one of a loaded scene

@@ -6,23 +6,24 @@ namespace Engine;
 /// </summary>
 internal sealed class RendererPass
 {
-    private readonly DrawList list;
+    private DrawList list = null!;
 
-    public RendererPass(DrawList list, Camera camera, int drawStep)
+    /// <summary>Sets the pass up for one camera's drawing; the frame's draw step uses one pass for every camera.</summary>
+    public void Reset(DrawList drawList, Camera camera, int drawStep)
     {
-        this.list = list;
+        list = drawList;
         Camera = camera;
         Projection = new CameraProjection(camera);
         DrawStep = drawStep;
     }
 
-    public Camera Camera { get; }
+    public Camera Camera { get; private set; } = null!;
 
     /// <summary>The camera's world-to-screen mapping for this pass.</summary>
-    public CameraProjection Projection { get; }
+    public CameraProjection Projection { get; private set; }
 
     /// <summary>Which draw step this pass belongs to; renderers that keep their commands start over when it changes.</summary>
-    public int DrawStep { get; }
+    public int DrawStep { get; private set; }
 
     /// <summary>Whether the renderer of the current turn added anything.</summary>
     public bool Drew { get; private set; }

@@ -22,6 +22,7 @@ internal sealed class WorldRenderer
     // Scratch of the frame's draw step and of camera look-ups, kept so they allocate nothing for their own bookkeeping.
     private readonly List<Camera> drawingCameras = new();
     private readonly List<Camera> foundCameras = new();
+    private readonly RendererPass framePass = new();
     private int drawStep;
 
     public WorldRenderer(EngineContext context)
@@ -85,7 +86,7 @@ internal sealed class WorldRenderer
         RenderTexture? target = null;
         foreach (var camera in drawingCameras)
         {
-            if (DrawCamera(camera, DrawList, markDrawn: true))
+            if (DrawCamera(camera, DrawList, framePass, markDrawn: true))
                 target = LiveTarget(camera);
         }
 
@@ -104,7 +105,7 @@ internal sealed class WorldRenderer
     public void RenderNow(Camera camera)
     {
         var list = new DrawList();
-        if (DrawCamera(camera, list, markDrawn: false))
+        if (DrawCamera(camera, list, new RendererPass(), markDrawn: false))
             context.RenderDevice.Render(list);
     }
 
@@ -112,14 +113,14 @@ internal sealed class WorldRenderer
     /// Adds the camera's pass; false when the camera cannot draw (no size, empty viewport). Renderers
     /// drawn count as visible when <paramref name="markDrawn"/> is set.
     /// </summary>
-    private bool DrawCamera(Camera camera, DrawList list, bool markDrawn)
+    private bool DrawCamera(Camera camera, DrawList list, RendererPass pass, bool markDrawn)
     {
         var view = camera.pixelRect;
         if (!(camera.orthographicSize > 0f) || view.width <= 0f || view.height <= 0f)
             return false;
 
-        list.Add(new CameraDrawCommand(camera, camera.clearFlags, camera.backgroundColor) { Target = LiveTarget(camera), Viewport = view });
-        var pass = new RendererPass(list, camera, drawStep);
+        list.Add(camera.PassCommand(LiveTarget(camera), view));
+        pass.Reset(list, camera, drawStep);
         var projection = pass.Projection;
         foreach (var entry in camera.DrawOrder.Refresh(renderers, camera, projection))
         {
@@ -179,9 +180,16 @@ internal sealed class WorldRenderer
     /// <summary>The light buffer of the lights the camera sees; nothing when it sees none.</summary>
     private void AddLights(Camera camera, DrawList list, Rect view)
     {
-        if (!SeesAnyLight(camera))
-            return;
+        if (SeesAnyLight(camera))
+            AddLightBuffer(camera, list, view);
+    }
 
+    /// <summary>
+    /// Builds the light buffer; apart from <see cref="AddLights"/> because its queries capture the
+    /// camera, and a capture costs an allocation on entry even when nothing is lit.
+    /// </summary>
+    private void AddLightBuffer(Camera camera, DrawList list, Rect view)
+    {
         var seen = lights.Where(l => Lights(camera, l)).ToList();
 
         var globals = seen.Where(l => l.lightType == Light2D.LightType.Global).ToList();
