@@ -65,7 +65,7 @@ internal sealed class BareQuadGame : Microsoft.Xna.Framework.Game
         frame = new RenderTarget2D(GraphicsDevice, HostOptions.DefaultScreenWidth, HostOptions.DefaultScreenHeight, false,
             SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         batch = new SpriteBatch(GraphicsDevice);
-        using (var png = new MemoryStream(LevelContent.Files(0)["Sprites/prop.png"]))
+        using (var png = new MemoryStream(LevelContent.PropImage))
             sheet = XnaTexture.FromStream(GraphicsDevice, png);
         white = new XnaTexture(GraphicsDevice, 1, 1);
         white.SetData([XnaColor.White]);

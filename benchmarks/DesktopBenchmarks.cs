@@ -10,9 +10,12 @@ namespace Benchmarks;
 /// presentation) beside one frame of a bare MonoGame loop that draws the same quads into a render
 /// target of the same virtual size and presents it the same way. The bare loop is the baseline, so
 /// the ratio column is host / bare. Needs a display (run under xvfb-run without one); both games
-/// run unthrottled and keep running while their window is not focused.
+/// run unthrottled and keep running while their window is not focused. A software renderer (llvmpipe
+/// under xvfb) puts its rasterisation on the CPU, so more iterations than the other benchmarks.
 /// </summary>
 [MemoryDiagnoser]
+[IterationCount(15)]
+[InvocationCount(64)]
 public class DesktopBenchmarks
 {
     private const int Objects = 500;
@@ -22,8 +25,29 @@ public class DesktopBenchmarks
     private string content = null!;
     private string data = null!;
 
+    private readonly Action frame;
+
+    public DesktopBenchmarks()
+    {
+        frame = () => game.RunOneFrame();
+    }
+
     [GlobalSetup(Target = nameof(HostFrame))]
-    public void SetupHost()
+    public void SetupHost() => GameThread.Run(StartHost);
+
+    [GlobalSetup(Target = nameof(BareFrame))]
+    public void SetupBare() => GameThread.Run(StartBare);
+
+    [GlobalCleanup]
+    public void Cleanup() => GameThread.Run(Stop);
+
+    [Benchmark(Baseline = true)]
+    public void BareFrame() => GameThread.Run(frame);
+
+    [Benchmark]
+    public void HostFrame() => GameThread.Run(frame);
+
+    private void StartHost()
     {
         PrepareFolders();
         var context = EngineContext.Activate(new EngineContext());
@@ -41,27 +65,19 @@ public class DesktopBenchmarks
         WarmUp();
     }
 
-    [GlobalSetup(Target = nameof(BareFrame))]
-    public void SetupBare()
+    private void StartBare()
     {
         PrepareFolders();
         game = new BareQuadGame(BareQuadGame.QuadsOf(Objects)) { InactiveSleepTime = TimeSpan.Zero };
         WarmUp();
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
+    private void Stop()
     {
         game.Dispose();
         Directory.Delete(content, recursive: true);
         Directory.Delete(data, recursive: true);
     }
-
-    [Benchmark(Baseline = true)]
-    public void BareFrame() => game.RunOneFrame();
-
-    [Benchmark]
-    public void HostFrame() => game.RunOneFrame();
 
     private void PrepareFolders()
     {

@@ -90,5 +90,9 @@ public abstract class Collider2D : Behaviour
     internal abstract void BuildPieces(Vector2 scale, List<Shape> into);
 
     /// <summary>Subclasses call it whenever a value of the shape changes.</summary>
-    private protected void ShapeChanged() => Geometry.MarkShapeDirty();
+    private protected void ShapeChanged()
+    {
+        Geometry.MarkShapeDirty();
+        World.NoteShapeChange();
+    }
 }

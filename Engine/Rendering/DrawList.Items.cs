@@ -21,6 +21,39 @@ public sealed partial class DrawList
         items.Add(item);
     }
 
+    /// <summary>
+    /// Adds a freshly made command of <paramref name="source"/>, cut to <paramref name="clip"/>; its
+    /// item is made only while the list records items.
+    /// </summary>
+    internal void AddDrawn(DrawCommand command, DrawItemKind kind, Component source, Component group, string? name, Rect rect, Color color,
+        SortingKey sortingKey, Rect? clip)
+    {
+        if (RecordsItems)
+            Add(command with { Clip = clip }, new DrawItem(kind, source, group, name, rect, color, sortingKey, clip));
+        else
+            commands.Add(command with { Clip = clip });
+    }
+
+    /// <summary>
+    /// Adds the kept command of <paramref name="slot"/>, filled again for this step, cut to
+    /// <paramref name="clip"/>; its item is made only while the list records items, and only when it
+    /// differs from the one the slot recorded last.
+    /// </summary>
+    internal void AddKept<TCommand>(DrawSlots<TCommand>.Slot slot, DrawItemKind kind, Component source, Component group, string? name, Rect rect,
+        Color color, SortingKey sortingKey, Rect? clip) where TCommand : DrawCommand
+    {
+        var command = slot.Command;
+        command.Clip = clip;
+        if (!RecordsItems)
+        {
+            commands.Add(command);
+            return;
+        }
+        if (slot.Item is not { } item || !item.Is(kind, source, group, name, rect, color, sortingKey, clip))
+            slot.Item = new DrawItem(kind, source, group, name, rect, color, sortingKey, clip);
+        Add(command, slot.Item);
+    }
+
     /// <summary>Adds a command that draws several items (a light buffer and its lights).</summary>
     public void Add(DrawCommand command, IEnumerable<DrawItem> drawn)
     {

@@ -13,11 +13,14 @@ internal sealed class DrawSlots<TCommand>(Func<TCommand> create) where TCommand 
     private int used;
 
     /// <summary>The next free slot of the pass's draw step.</summary>
-    public Slot Next(RendererPass pass)
+    public Slot Next(RendererPass pass) => Next(pass.DrawStep);
+
+    /// <summary>The next free slot of draw step <paramref name="drawStep"/>.</summary>
+    public Slot Next(int drawStep)
     {
-        if (pass.DrawStep != step)
+        if (drawStep != step)
         {
-            step = pass.DrawStep;
+            step = drawStep;
             used = 0;
         }
         if (used == slots.Count)

@@ -45,28 +45,14 @@ internal sealed class RendererPass
     /// <summary>Adds a command; <paramref name="rect"/> is the screen area it covers, <paramref name="color"/> its final colour.</summary>
     public void Add(DrawCommand command, DrawItemKind kind, string? name, Rect rect, Color color)
     {
-        list.Add(command with { Clip = Clip }, new DrawItem(kind, Renderer, Camera, name, rect, color, SortingKey, Clip));
+        list.AddDrawn(command, kind, Renderer, group: Camera, name, rect, color, SortingKey, Clip);
         Drew = true;
     }
 
-    /// <summary>
-    /// Adds the kept command of <paramref name="slot"/>, filled by the renderer for this pass; the
-    /// recorder's item is made only while the list records items, and only when it differs from the last.
-    /// </summary>
+    /// <summary>Adds the kept command of <paramref name="slot"/>, filled by the renderer for this pass.</summary>
     public void Add<TCommand>(DrawSlots<TCommand>.Slot slot, DrawItemKind kind, string? name, Rect rect, Color color) where TCommand : DrawCommand
     {
-        var command = slot.Command;
-        command.Clip = Clip;
-        if (list.RecordsItems)
-        {
-            if (slot.Item is not { } item || !item.Is(kind, Renderer, Camera, name, rect, color, SortingKey, Clip))
-                slot.Item = new DrawItem(kind, Renderer, Camera, name, rect, color, SortingKey, Clip);
-            list.Add(command, slot.Item);
-        }
-        else
-        {
-            list.Add(command);
-        }
+        list.AddKept(slot, kind, Renderer, group: Camera, name, rect, color, SortingKey, Clip);
         Drew = true;
     }
 }

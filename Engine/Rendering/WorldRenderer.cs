@@ -31,6 +31,9 @@ internal sealed class WorldRenderer
         context.Loop.Draw.Add("world draw list", Rebuild);
     }
 
+    /// <summary>Counts the frame's draw steps; what keeps its commands between frames starts over when it changes.</summary>
+    public int DrawStep => drawStep;
+
     /// <summary>The draw list of the last draw step.</summary>
     public DrawList DrawList { get; } = new();
 

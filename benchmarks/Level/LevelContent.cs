@@ -29,7 +29,7 @@ internal static class LevelContent
     public static Dictionary<string, byte[]> Files(int objects) => new(StringComparer.Ordinal)
     {
         ["ProjectSettings.json"] = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "ProjectSettings.json")),
-        ["Sprites/prop.png"] = PropImage(),
+        ["Sprites/prop.png"] = PropImage,
         [$"Scenes/{SceneName}.scene.json"] = Encoding.UTF8.GetBytes(SceneJson(objects)),
         [$"{PropTemplate}.prefab.json"] = Encoding.UTF8.GetBytes("[" + PropJson(0, 0f, 0f, colliders: false, body: false) + "]"),
     };
@@ -110,8 +110,10 @@ internal static class LevelContent
             + string.Join(", ", images) + "]}";
     }
 
-    /// <summary>A 32 x 32 sprite: a light square with a dark border, opaque.</summary>
-    private static byte[] PropImage()
+    /// <summary>The props' sprite as a PNG: a light square with a dark border, opaque, 32 x 32.</summary>
+    public static byte[] PropImage => MakePropImage();
+
+    private static byte[] MakePropImage()
     {
         const int size = 32;
         var pixels = new byte[size * size * 4];

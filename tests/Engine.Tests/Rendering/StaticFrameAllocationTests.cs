@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.UI;
 using static Engine.Tests.Rendering.RenderingScene;
 
 namespace Engine.Tests.Rendering;
@@ -8,7 +9,7 @@ public sealed class StaticFrameAllocationTests : HostFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_running_frame_of_a_still_scene_allocates_nothing(bool recordsItems)
+    public void A_running_frame_of_a_still_scene_with_a_canvas_allocates_nothing(bool recordsItems)
     {
         Camera("Main");
         Camera("Overlay", depth: 1f).cullingMask = 1 << 8;
@@ -19,6 +20,12 @@ public sealed class StaticFrameAllocationTests : HostFixture
             new SceneObject($"Part{i}").transform.SetParent(sprite.transform, false);
         }
         Sprite("Far away", new Vector3(40f, 0f, 0f));
+        var canvas = UIScene.Canvas();
+        canvas.sceneObject.AddComponent<CanvasScaler>();
+        var backdrop = UIScene.Add<Image>("Backdrop", canvas.transform, new Vector2(300f, 200f));
+        var icon = UIScene.Add<Image>("Icon", backdrop.transform, position: new Vector2(40f, 0f));
+        icon.sprite = Engine.Sprite.Create(new Texture2D(8, 8), new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        icon.color = new Color(1f, 1f, 1f, 0.5f);
         Host.Context.DrawList.RecordsItems = recordsItems;
         Host.StepFrames(3);
 
@@ -26,8 +33,8 @@ public sealed class StaticFrameAllocationTests : HostFixture
         Host.StepFrames(20);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(recordsItems ? 6 : 0, Host.Context.DrawList.Items.Count);
-        Assert.Equal(2 + 6, Host.Context.DrawList.Commands.Count);
+        Assert.Equal(recordsItems ? 6 + 2 : 0, Host.Context.DrawList.Items.Count);
+        Assert.Equal(2 + 6 + 2, Host.Context.DrawList.Commands.Count);
     }
 
     /// <summary>A behaviour with the per-frame hooks a scene component has, doing nothing that allocates.</summary>

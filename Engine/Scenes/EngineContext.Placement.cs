@@ -1,0 +1,12 @@
+namespace Engine;
+
+public sealed partial class EngineContext
+{
+    /// <summary>
+    /// Counts up whenever some transform's placement may have changed (its own values or its parent);
+    /// a module that mirrors placements compares it with the count it saw last and skips its walk when equal.
+    /// </summary>
+    internal int PlacementChanges { get; private set; }
+
+    internal void NotePlacementChange() => PlacementChanges++;
+}
