@@ -108,7 +108,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.FixedUpdate) != 0 && behaviour.Updatable)
             {
                 behaviour.RunFixedUpdate();
             }
@@ -121,7 +121,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.Update) != 0 && behaviour.Updatable)
             {
                 behaviour.RunUpdate();
             }
@@ -134,7 +134,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.LateUpdate) != 0 && behaviour.Updatable)
             {
                 behaviour.RunLateUpdate();
             }

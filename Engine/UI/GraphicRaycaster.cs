@@ -11,6 +11,8 @@ namespace Engine;
 /// </summary>
 public sealed class GraphicRaycaster : BaseRaycaster
 {
+    private List<(Graphic Graphic, int Depth)>? spareHits;
+
     private GraphicRaycaster()
     {
     }
@@ -34,7 +36,10 @@ public sealed class GraphicRaycaster : BaseRaycaster
 
         var camera = eventCamera;
         var point = eventData.position;
-        var hits = new List<(Graphic Graphic, int Depth)>();
+        // Kept between casts; taken while in use, so a graphic that casts again from inside its own test gets a fresh list.
+        var hits = spareHits ?? new List<(Graphic Graphic, int Depth)>();
+        spareHits = null;
+        hits.Clear();
         var depth = 0;
         Collect(canvas.transform, point, camera, hits, ref depth, isRoot: true);
         var index = 0;
@@ -42,6 +47,9 @@ public sealed class GraphicRaycaster : BaseRaycaster
         {
             resultAppendList.Add(ResultFor(hits[i].Graphic, hits[i].Depth, canvas, camera, point, index++));
         }
+
+        hits.Clear();
+        spareHits = hits;
     }
 
     /// <summary>Walks the canvas in drawing order, numbering every graphic drawn and keeping those hit.</summary>

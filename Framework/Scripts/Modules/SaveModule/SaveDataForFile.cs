@@ -140,7 +140,10 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
         }
 
         SaveSuccess(slotName);
-        LogInfo("存档保存成功：" + json);
+        if (DebugLogging)
+        {
+            LogInfo("存档保存成功：" + json);
+        }
     }
 
     /// <summary>Deletes the slot's file when there is one and reports success either way; its screenshot stays.</summary>
