@@ -13,7 +13,6 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        if (args is ["--probe"]) { Probe.Run(); return; }
         var job = Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance).WithId("Short");
         var config = DefaultConfig.Instance.AddJob(job).WithOptions(ConfigOptions.JoinSummary);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? ["--filter", "*"] : args, config);

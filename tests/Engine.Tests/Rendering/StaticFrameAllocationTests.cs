@@ -9,9 +9,10 @@ public sealed class StaticFrameAllocationTests : HostFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_running_frame_of_a_still_scene_with_a_canvas_allocates_nothing(bool recordsItems)
+    public void A_running_frame_of_a_still_scene_under_a_resting_pointer_allocates_nothing(bool recordsItems)
     {
-        Camera("Main");
+        Camera("Main").sceneObject.AddComponent<PhysicsRaycaster>();
+        new SceneObject("Events").AddComponent<EventSystem>();
         Camera("Overlay", depth: 1f).cullingMask = 1 << 8;
         for (var i = 0; i < 6; i++)
         {
@@ -22,17 +23,23 @@ public sealed class StaticFrameAllocationTests : HostFixture
         Sprite("Far away", new Vector3(40f, 0f, 0f));
         var canvas = UIScene.Canvas();
         canvas.sceneObject.AddComponent<CanvasScaler>();
+        canvas.sceneObject.AddComponent<GraphicRaycaster>();
+        canvas.sceneObject.AddComponent<CanvasGroup>()!.alpha = 0.9f;
         var backdrop = UIScene.Add<Image>("Backdrop", canvas.transform, new Vector2(300f, 200f));
         var icon = UIScene.Add<Image>("Icon", backdrop.transform, position: new Vector2(40f, 0f));
         icon.sprite = Engine.Sprite.Create(new Texture2D(8, 8), new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
         icon.color = new Color(1f, 1f, 1f, 0.5f);
+        SceneObject.Find("Prop3")!.AddComponent<BoxCollider2D>();
         Host.Context.DrawList.RecordsItems = recordsItems;
+        // The pointer rests over a collider and the backdrop, so every frame casts through both.
+        Host.MoveMouse(960f, 600f);
         Host.StepFrames(3);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.StepFrames(20);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(EventSystem.current.IsPointerOverUI());
         Assert.Equal(recordsItems ? 6 + 2 : 0, Host.Context.DrawList.Items.Count);
         Assert.Equal(2 + 6 + 2, Host.Context.DrawList.Commands.Count);
     }
