@@ -75,7 +75,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>Counts the times it began to take part, so a contact from before a disable is told apart from a new one.</summary>
     internal int Generation { get; set; }
 
-    /// <summary>The rigid body found for the current contact pass.</summary>
+    /// <summary>The rigid body it moves with: found when it begins to take part, and again by a contact pass after the tree changed.</summary>
     internal Rigidbody2D? StepBody { get; set; }
 
     internal bool TakesPart => WorldIndex >= 0 && !IsDestroyed;

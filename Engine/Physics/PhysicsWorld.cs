@@ -36,6 +36,7 @@ internal sealed partial class PhysicsWorld
         }
 
         collider.Generation++;
+        collider.StepBody = collider.attachedRigidbody;
         collider.Geometry.Refresh(collider);
         collider.ProxyId = tree.AddProxy(ref collider.Geometry.Box);
         tree.SetUserData(collider.ProxyId, collider);

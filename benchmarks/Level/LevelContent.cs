@@ -10,6 +10,8 @@ namespace Benchmarks.Level;
 /// two sprites of every prop (one in ten with a kinematic body), and one overlay canvas of images,
 /// with the shipped project settings. For <c>objects</c> sprites the level holds 0.4 x objects
 /// colliders, objects / 25 bodies and 30 x objects / 500 graphics, so every part grows with the scene.
+/// The props spread over an area that grows with the count and the camera shows all of it, so the
+/// props stand as densely at every size: what grows is the amount of work, not the overlaps per prop.
 /// </summary>
 internal static class LevelContent
 {
@@ -17,13 +19,17 @@ internal static class LevelContent
     public const string PropTemplate = "Props/Prop";
     public const int SpritesPerProp = 5;
 
-    /// <summary>The world area the props spread over: a little wider than the camera's view, so some are culled.</summary>
+    /// <summary>The world area the props of 500 objects spread over: a little wider than the camera's view, so some are culled.</summary>
     private const float AreaWidth = 24f;
     private const float AreaHeight = 12f;
+    private const int BaseObjects = 500;
 
     public static int Props(int objects) => objects / SpritesPerProp;
 
-    public static int Graphics(int objects) => 30 * objects / 500;
+    public static int Graphics(int objects) => 30 * objects / BaseObjects;
+
+    /// <summary>How much wider and higher than the 500-object level the area and the camera's view are.</summary>
+    private static float Spread(int objects) => MathF.Sqrt(objects / (float)BaseObjects);
 
     /// <summary>Every file of the level's content, by relative path.</summary>
     public static Dictionary<string, byte[]> Files(int objects) => new(StringComparer.Ordinal)
@@ -58,18 +64,21 @@ internal static class LevelContent
 
     private static string SceneJson(int objects)
     {
+        var spread = Spread(objects);
         var roots = new List<string>
         {
-            """{"name": "Main Camera", "tag": "MainCamera", "transform": {"localPosition": {"z": -10}}, "components": [{"type": "Camera", "fields": {"orthographicSize": 5.4}}, {"type": "PhysicsRaycaster"}]}""",
+            """{"name": "Main Camera", "tag": "MainCamera", "transform": {"localPosition": {"z": -10}}, "components": [{"type": "Camera", "fields": {"orthographicSize": """
+                + F(5.4f * spread) + """}}, {"type": "PhysicsRaycaster"}]}""",
             """{"name": "EventSystem", "components": [{"type": "EventSystem"}]}""",
         };
         var props = Props(objects);
-        var columns = (int)MathF.Ceiling(MathF.Sqrt(props * AreaWidth / AreaHeight));
+        var (width, height) = (AreaWidth * spread, AreaHeight * spread);
+        var columns = (int)MathF.Ceiling(MathF.Sqrt(props * width / height));
         var rows = (props + columns - 1) / columns;
         for (var i = 0; i < props; i++)
         {
-            var x = -AreaWidth / 2f + AreaWidth * (i % columns + 0.5f) / columns;
-            var y = -AreaHeight / 2f + AreaHeight * (i / columns + 0.5f) / rows;
+            var x = -width / 2f + width * (i % columns + 0.5f) / columns;
+            var y = -height / 2f + height * (i / columns + 0.5f) / rows;
             roots.Add(PropJson(i, x, y, colliders: true, body: i % 5 == 0));
         }
         roots.Add(CanvasJson(Graphics(objects)));

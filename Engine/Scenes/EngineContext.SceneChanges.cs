@@ -8,5 +8,13 @@ public sealed partial class EngineContext
     /// </summary>
     internal int PlacementChanges { get; private set; }
 
+    /// <summary>
+    /// Counts up whenever a component is added or destroyed or an object moves to another parent, so a
+    /// module that caches what it found up or down the tree knows when to look again.
+    /// </summary>
+    internal int StructureChanges { get; private set; }
+
     internal void NotePlacementChange() => PlacementChanges++;
+
+    internal void NoteStructureChange() => StructureChanges++;
 }
