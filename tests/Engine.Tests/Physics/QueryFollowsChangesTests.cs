@@ -37,4 +37,33 @@ public sealed class QueryFollowsChangesTests : HostFixture
 
         Assert.Same(box, Physics2D.OverlapPoint(new Vector2(3f, 0f)));
     }
+
+    [Theory]
+    [InlineData("renderer added", false)]
+    [InlineData("renderer destroyed", true)]
+    [InlineData("moved under a renderer", false)]
+    public void Point_hits_are_ordered_by_the_renderers_there_are_now(string change, bool lowShown)
+    {
+        var high = Box("High", 0f, 0f);
+        var low = Box("Low", 0f, 0f);
+        var shown = high.sceneObject.AddComponent<SpriteRenderer>()!;
+        shown.sortingOrder = 5;
+        if (lowShown)
+        {
+            low.sceneObject.AddComponent<SpriteRenderer>()!.sortingOrder = 1;
+        }
+
+        var top = new SceneObject("Top").AddComponent<SpriteRenderer>()!;
+        top.sortingOrder = 9;
+        Assert.Equal("High", Physics2D.OverlapPoint(Vector2.Zero)!.name);
+
+        switch (change)
+        {
+            case "renderer added": low.sceneObject.AddComponent<SpriteRenderer>()!.sortingOrder = 7; break;
+            case "renderer destroyed": EngineObject.DestroyImmediate(shown); break;
+            case "moved under a renderer": low.transform.SetParent(top.transform, true); break;
+        }
+
+        Assert.Equal("Low", Physics2D.OverlapPoint(Vector2.Zero)!.name);
+    }
 }
