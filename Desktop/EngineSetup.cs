@@ -15,8 +15,17 @@ internal static class EngineSetup
             context.UseContent(new FolderContentProvider(content));
 
         var dataPath = context.Application.PersistentDataPath;
-        context.LogSinks.Add(FileLogSink.InFolder(dataPath));
-        context.Preferences = FilePreferenceStore.InFolder(dataPath);
+        try
+        {
+            context.LogSinks.Add(FileLogSink.InFolder(dataPath));
+            context.Preferences = FilePreferenceStore.InFolder(dataPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The game stays playable: preferences live in memory and the log goes to the console.
+            Log.Error($"The data folder \"{dataPath}\" cannot be written ({exception.Message}); saving is off and the log goes to the console only.");
+            context.Preferences = new MemoryPreferenceStore();
+        }
         context.Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         context.Screen.FullScreen = options.FullScreen;
         context.Application.Clipboard = new SdlClipboard();

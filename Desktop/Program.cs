@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Engine;
 
@@ -8,7 +9,13 @@ public static class Program
     private const int Failed = 1;
     private const int BadOptions = 2;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args);
+
+    /// <summary>
+    /// Runs the host; a program built on it (the samples) hands in its own assemblies, whose types
+    /// its content may then name beside the game's.
+    /// </summary>
+    public static int Run(string[] args, params Assembly[] programAssemblies)
     {
         HostOptions options;
         try
@@ -28,10 +35,11 @@ public static class Program
         try
         {
             using var termination = QuitOnTermination(context);
+            ProgramIdentity.HandTo(context, programAssemblies);
             EngineSetup.Configure(context, options);
             using var game = new TarnGame(context, options);
             game.Run();
-            return game.ScreenshotFailed ? Failed : 0;
+            return game.ScreenshotFailed || (options.Frames is not null && game.FirstSceneFailed) ? Failed : 0;
         }
         catch (Exception e)
         {

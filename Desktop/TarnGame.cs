@@ -33,6 +33,8 @@ internal sealed class TarnGame : Game
     private LightBuffer? lights;
     private DesktopRenderDevice? renderDevice;
     private DesktopAudioOutput? audio;
+    private SceneLoadOperation? firstScene;
+    private bool failureShown;
     private DesktopInput? input;
     private bool quitCarriedOut;
     private int appliedFrameRate;
@@ -42,12 +44,16 @@ internal sealed class TarnGame : Game
     /// <summary>A screenshot was asked for and could not be written; the run then counts as failed.</summary>
     public bool ScreenshotFailed { get; private set; }
 
+    /// <summary>The first scene could not be loaded (the reason is in the log); a run with a frame limit then fails.</summary>
+    public bool FirstSceneFailed => firstScene is null || (firstScene.isDone && !firstScene.succeeded);
+
     public TarnGame(EngineContext context, HostOptions options)
     {
         this.context = context;
         this.options = options;
         graphics = new GraphicsDeviceManager(this);
         windowModes = new WindowModes(Window, graphics, context.Screen);
+        DisplayModes.Fill(context.Screen, Window.Handle);
         ApplyFrameRate();
 
         Window.Title = context.Application.ProductName;
@@ -90,6 +96,7 @@ internal sealed class TarnGame : Game
             UpdatePause();
             input?.PollMouse(screen!.Box);
             TickEngine();
+            ShowFirstSceneFailure();
             if (quitCarriedOut)
                 Quit();
         }
@@ -126,7 +133,7 @@ internal sealed class TarnGame : Game
     {
         if (options.Scene is { } scene)
         {
-            SceneManager.LoadScene(scene);
+            firstScene = SceneManager.LoadSceneAsync(scene);
             return;
         }
         if (context.ProjectSettings.Scenes.Count == 0)
@@ -134,7 +141,16 @@ internal sealed class TarnGame : Game
             Log.Error("ProjectSettings.json lists no scene to start with.");
             return;
         }
-        SceneManager.LoadScene(context.ProjectSettings.Scenes[0]);
+        firstScene = SceneManager.LoadSceneAsync(context.ProjectSettings.Scenes[0]);
+    }
+
+    /// <summary>Once the first scene has failed, the window shows why (the scene manager has logged it).</summary>
+    private void ShowFirstSceneFailure()
+    {
+        if (failureShown || !FirstSceneFailed)
+            return;
+        failureShown = true;
+        FailureCard.Show(firstScene?.error ?? "ProjectSettings.json lists no scene to start with.");
     }
 
     private void DrawFrame() => renderDevice!.DrawFrame();

@@ -7,8 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// The window's size and mode: opens at a 16:9 size fitting the display, follows the player's
-/// resizing, and switches between window and full screen on F11, Alt+Enter or the engine's
-/// <see cref="Screen.fullScreen"/>. The virtual screen never changes with it.
+/// resizing and <see cref="Screen.SetResolution"/>, and switches between window and full screen on
+/// F11, Alt+Enter or the engine's <see cref="Screen.fullScreen"/>. The virtual screen never changes with it.
 /// </summary>
 internal sealed class WindowModes
 {
@@ -32,6 +32,7 @@ internal sealed class WindowModes
         window.AllowUserResizing = true;
         window.ClientSizeChanged += OnClientSizeChanged;
         screen.FullScreenChanged += OnFullScreenChanged;
+        screen.WindowSizeRequested += OnWindowSizeRequested;
     }
 
     /// <summary>F11 and Alt+Enter switch between window and full screen; called once a frame.</summary>
@@ -51,7 +52,11 @@ internal sealed class WindowModes
             graphics.ApplyChanges();
     }
 
-    public void Detach() => screen.FullScreenChanged -= OnFullScreenChanged;
+    public void Detach()
+    {
+        screen.FullScreenChanged -= OnFullScreenChanged;
+        screen.WindowSizeRequested -= OnWindowSizeRequested;
+    }
 
     private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && previousKeys.IsKeyUp(key);
 
@@ -74,6 +79,17 @@ internal sealed class WindowModes
         graphics.PreferredBackBufferWidth = size.X;
         graphics.PreferredBackBufferHeight = size.Y;
         graphics.IsFullScreen = fullScreen;
+        ApplyChanges();
+    }
+
+    /// <summary>The window takes the asked size at once, or when full screen ends.</summary>
+    private void OnWindowSizeRequested(int width, int height)
+    {
+        windowedSize = new Point(width, height);
+        if (graphics.IsFullScreen)
+            return;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
         ApplyChanges();
     }
 

@@ -7,7 +7,8 @@ namespace Desktop.Audio;
 /// The engine's mix on the sound card: one MonoGame streaming voice, fed in blocks of about 50 ms
 /// whenever it asks for more, a few blocks ahead so a slow frame does not starve it. Everything
 /// that decides what is heard (volumes, pitch, seeking) is the engine mixer's; this only converts
-/// its float frames to 16-bit samples.
+/// its float frames to 16-bit samples, and tells the feed how much it has queued so the sources'
+/// times follow what is heard.
 /// </summary>
 internal sealed class DesktopAudioOutput : IDisposable
 {
@@ -36,24 +37,31 @@ internal sealed class DesktopAudioOutput : IDisposable
     /// device (no sound hardware, a CI machine under a virtual display) it says so in one line and
     /// returns null: the engine's null output then keeps every clip's time as before.
     /// </summary>
-    public static DesktopAudioOutput? TryStart(EngineContext context)
+    public static DesktopAudioOutput? TryStart(EngineContext context) =>
+        TryStart(context, static feed => new DynamicSoundEffectInstance(feed.SampleRate, AudioChannels.Stereo));
+
+    /// <summary>Like <see cref="TryStart(EngineContext)"/> with the voice made by <paramref name="openVoice"/> (a test seam).</summary>
+    internal static DesktopAudioOutput? TryStart(EngineContext context, Func<AudioDeviceFeed, DynamicSoundEffectInstance> openVoice)
     {
         var feed = context.Audio.OpenDevice();
         DesktopAudioOutput? output = null;
         try
         {
-            output = new DesktopAudioOutput(feed, new DynamicSoundEffectInstance(feed.SampleRate, AudioChannels.Stereo));
+            output = new DesktopAudioOutput(feed, openVoice(feed));
             output.FillAhead();
             output.voice.Play();
             return output;
         }
-        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception exception)
         {
+            // Whatever the device or its library fails with, the game plays on the null output.
             if (output is not null)
                 output.Dispose();
             else
                 feed.Dispose();
-            Log.Info("No audio device: sound is mixed but not heard.");
+            Log.Info(exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
+                ? "No audio device: sound is mixed but not heard."
+                : $"The audio device failed to start ({exception.GetType().Name}: {exception.Message}): sound is mixed but not heard.");
             return null;
         }
     }
@@ -96,5 +104,8 @@ internal sealed class DesktopAudioOutput : IDisposable
             block[(i * 2) + 1] = (byte)(sample >> 8);
         }
         voice.SubmitBuffer(block);
+
+        // The block being played counts whole, so what is heard is reckoned at most one block late.
+        feed.QueuedFrames = (long)voice.PendingBufferCount * BlockFrames;
     }
 }

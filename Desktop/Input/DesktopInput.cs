@@ -7,9 +7,10 @@ namespace Desktop.Input;
 
 /// <summary>
 /// Hands the window's keyboard, mouse and text input (with the input method's composition) to the
-/// engine. Keys and text arrive as window events, so a key pressed and released between two frames
-/// is still seen; the mouse is read once per frame. Window positions go through the letterbox, the one place where top-left y-down
-/// becomes the engine's bottom-left y-up.
+/// engine. Keys, text and mouse buttons arrive as events, so a key or button pressed and released
+/// between two frames is still seen; the mouse's position and wheel are read once per frame (the
+/// buttons too where SDL's events cannot be watched). Window positions go through the letterbox,
+/// the one place where top-left y-down becomes the engine's bottom-left y-up.
 /// </summary>
 internal sealed class DesktopInput : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed class DesktopInput : IDisposable
 
     private readonly GameWindow window;
     private readonly InputState devices;
+    private readonly bool buttonsFromEvents;
     private MouseState previous;
 
     public DesktopInput(GameWindow window, EngineContext context)
@@ -28,7 +30,7 @@ internal sealed class DesktopInput : IDisposable
         window.KeyDown += OnKeyDown;
         window.KeyUp += OnKeyUp;
         window.TextInput += OnTextInput;
-        ImeComposition.Start(devices);
+        buttonsFromEvents = SdlEventWatch.Start(context);
     }
 
     /// <summary>Reports the mouse as it is now; call once per frame before the engine's tick.</summary>
@@ -36,9 +38,12 @@ internal sealed class DesktopInput : IDisposable
     {
         var mouse = Mouse.GetState(window);
         devices.ReportWindowMousePosition(letterbox, mouse.X, mouse.Y);
-        ReportButton(0, mouse.LeftButton, previous.LeftButton);
-        ReportButton(1, mouse.RightButton, previous.RightButton);
-        ReportButton(2, mouse.MiddleButton, previous.MiddleButton);
+        if (!buttonsFromEvents)
+        {
+            ReportButton(0, mouse.LeftButton, previous.LeftButton);
+            ReportButton(1, mouse.RightButton, previous.RightButton);
+            ReportButton(2, mouse.MiddleButton, previous.MiddleButton);
+        }
         var wheel = new Vector2(
             (mouse.HorizontalScrollWheelValue - previous.HorizontalScrollWheelValue) / WheelNotch,
             (mouse.ScrollWheelValue - previous.ScrollWheelValue) / WheelNotch);
@@ -52,7 +57,7 @@ internal sealed class DesktopInput : IDisposable
         window.KeyDown -= OnKeyDown;
         window.KeyUp -= OnKeyUp;
         window.TextInput -= OnTextInput;
-        ImeComposition.Stop();
+        SdlEventWatch.Stop();
     }
 
     private void ReportButton(int button, ButtonState now, ButtonState before)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Platform;
 
-/// <summary>SDL's event watch, through which the input method's composition reaches the host (MonoGame does not pass it on).</summary>
+/// <summary>SDL's event watch, through which the input method's composition and the mouse buttons reach the host (MonoGame drops the one and folds the other into one state per frame).</summary>
 internal static unsafe partial class Sdl
 {
     /// <summary>SDL_TEXTEDITING: the input method's uncommitted text changed.</summary>

@@ -57,6 +57,23 @@ internal sealed class DesktopRenderDevice(EngineContext context, DrawListExecuto
     public void ReadTexture(RenderTexture source, int x, int y, int width, int height, Color32[] into) =>
         Read(renderTextures.Get(source), x, y, width, height, into);
 
+    public void WriteTexture(RenderTexture target, Color32[] pixels)
+    {
+        var surface = renderTextures.Get(target);
+        var rows = new XnaColor[surface.Width * surface.Height];
+        for (var row = 0; row < surface.Height; row++)
+        {
+            var to = (surface.Height - 1 - row) * surface.Width;
+            for (var column = 0; column < surface.Width; column++)
+            {
+                var pixel = pixels[row * surface.Width + column];
+                rows[to + column] = new XnaColor(pixel.r, pixel.g, pixel.b, pixel.a);
+            }
+        }
+
+        surface.SetData(rows);
+    }
+
     private static void Read(RenderTarget2D target, int x, int y, int width, int height, Color32[] into)
     {
         var rows = new XnaColor[width * height];

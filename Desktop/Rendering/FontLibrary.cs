@@ -11,9 +11,19 @@ namespace Desktop.Rendering;
 internal sealed class FontLibrary : IDisposable
 {
     private readonly Dictionary<FontChain, FontSystem> systems = new(ReferenceEqualityComparer.Instance);
+    private bool reportedNoFaces;
 
-    public DynamicSpriteFont Get(FontChain chain, int pixelSize)
+    /// <summary>The font of the chain at that size; null, said once in the log, for a chain without a face (its texts are not drawn).</summary>
+    public DynamicSpriteFont? Get(FontChain chain, int pixelSize)
     {
+        if (chain.Faces.Count == 0)
+        {
+            if (!reportedNoFaces)
+                Log.Error("No font could be loaded: texts are not drawn.");
+            reportedNoFaces = true;
+            return null;
+        }
+
         if (!systems.TryGetValue(chain, out var system))
         {
             system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = false });

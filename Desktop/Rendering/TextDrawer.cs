@@ -71,7 +71,8 @@ internal sealed class TextDrawer(FontLibrary fonts, GlyphQuads glyphQuads)
         foreach (var glyph in glyphs)
         {
             var pixelSize = Math.Clamp((int)MathF.Round(glyph.Size * unitPixels), MinPixelSize, MaxPixelSize);
-            var font = fonts.Get(fontChain, pixelSize);
+            if (fonts.Get(fontChain, pixelSize) is not { } font)
+                return;
             var baseline = (int)((glyph.Face?.Ascent ?? 0.8f) * pixelSize + 0.5f);
             var unitsPerPixel = glyph.Size / pixelSize;
             var slant = glyph.Style.HasFlag(FontStyle.Italic) ? Slant : 0f;

@@ -19,9 +19,9 @@ public sealed class AndroidServices
 
     internal void Unregister(string objectName) => receivers.Remove(objectName);
 
-    internal void Dispatch(string objectName, string method, string text)
+    internal void Dispatch(string? objectName, string? method, string text)
     {
-        if (!receivers.TryGetValue(objectName, out var table) || !table.TryGetValue(method, out var handler))
+        if (objectName is null || method is null || !receivers.TryGetValue(objectName, out var table) || !table.TryGetValue(method, out var handler))
         {
             Log.Warning($"[NativeMessages] No receiver for {Printable(method)} on \"{Printable(objectName)}\"; the message is dropped");
             return;
@@ -36,7 +36,7 @@ public sealed class AndroidServices
         }
     }
 
-    /// <summary>Names come from outside the program: control characters are escaped so they cannot forge log lines.</summary>
-    private static string Printable(string name) =>
-        string.Concat(name.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
+    /// <summary>Names come from outside the program (null among them): control characters are escaped so they cannot forge log lines.</summary>
+    private static string Printable(string? name) =>
+        name is null ? "(no name)" : string.Concat(name.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 }

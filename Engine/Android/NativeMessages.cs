@@ -8,8 +8,8 @@ namespace Engine;
 /// </summary>
 public static class NativeMessages
 {
-    /// <summary>Queues a message; safe from any thread.</summary>
-    public static void Post(string objectName, string method, string? text)
+    /// <summary>Queues a message; safe from any thread. A message without an object or method name is dropped with a warning.</summary>
+    public static void Post(string? objectName, string? method, string? text)
     {
         var context = EngineContext.Current;
         context.PostToMainThread(() => context.Android.Dispatch(objectName, method, text ?? string.Empty));

@@ -13,7 +13,7 @@ public sealed class AudioClipLoader : BaseAssetLoader
     public override object? Create(AssetSource source, Type kind)
     {
         var extension = source.File.Extension;
-        var data = Decode(source.Bytes, extension);
+        var data = Decode(source.Bytes, extension, source.File.Path);
         var services = EngineContext.Current.Audio;
         var store = source.Store;
         var name = source.Name;
@@ -22,8 +22,21 @@ public sealed class AudioClipLoader : BaseAssetLoader
         return clip;
     }
 
-    private static AudioClipData Decode(byte[] bytes, string extension) =>
-        extension == ".ogg" ? OggDecoder.Decode(bytes) : WavDecoder.Decode(bytes);
+    /// <summary>
+    /// The samples of a WAV or Ogg Vorbis file. Whatever the decoder throws on a damaged file comes
+    /// out as one <see cref="InvalidDataException"/> naming <paramref name="path"/>.
+    /// </summary>
+    internal static AudioClipData Decode(byte[] bytes, string extension, string path)
+    {
+        try
+        {
+            return extension == ".ogg" ? OggDecoder.Decode(bytes) : WavDecoder.Decode(bytes);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"Sound file \"{path}\" cannot be decoded: {exception.Message}", exception);
+        }
+    }
 
     private static AudioClipData? Reload(ResourceStore store, string name, string extension)
     {
@@ -32,9 +45,9 @@ public sealed class AudioClipLoader : BaseAssetLoader
             return null;
         try
         {
-            return Decode(bytes, extension);
+            return Decode(bytes, extension, name + extension);
         }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
+        catch (InvalidDataException exception)
         {
             Log.Error($"Sound \"{name}\" could not be decoded again: {exception.Message}");
             return null;

@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class AudioDeviceFeed : IDisposable
 {
     private readonly AudioServices services;
+    private long queuedFrames;
     private bool closed;
 
     internal AudioDeviceFeed(AudioServices services) => this.services = services;
@@ -16,6 +17,17 @@ public sealed class AudioDeviceFeed : IDisposable
 
     /// <summary>Interleaved channels of <see cref="Render"/>'s output (stereo).</summary>
     public int Channels => AudioMixer.OutputChannels;
+
+    /// <summary>
+    /// Frames of mix rendered but not yet heard (queued in the device's buffers); the device sets it
+    /// whenever its queue changes. Sources report their time and playing state as heard: the mixed
+    /// position less this, so a watcher of a clip's end hears the end.
+    /// </summary>
+    public long QueuedFrames
+    {
+        get => Volatile.Read(ref queuedFrames);
+        set => Volatile.Write(ref queuedFrames, Math.Max(0, value));
+    }
 
     /// <summary>Fills the buffer with the next interleaved float frames of the mix, each in [-1, 1].</summary>
     public void Render(Span<float> interleaved)

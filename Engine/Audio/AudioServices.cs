@@ -112,13 +112,13 @@ public sealed class AudioServices
         }
     }
 
-    /// <summary>Frame step 12: the null output's share of mix, then every source's state from the snapshot.</summary>
+    /// <summary>Frame step 12: the null output's share of mix, then every source's state as heard (see <see cref="AudioDeviceFeed.QueuedFrames"/>).</summary>
     private void Sync()
     {
         ForgetDestroyedSources();
         if (device is null)
             nullOutput.Advance(Mixer, context.FrameClock.UnscaledDeltaTime);
-        var snapshot = Mixer.Snapshot;
+        var snapshot = device is { } feed ? Mixer.SnapshotHeard(feed.QueuedFrames) : Mixer.Snapshot;
         foreach (var source in sources)
             source.TakeSnapshot(snapshot);
     }

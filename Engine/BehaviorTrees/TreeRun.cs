@@ -7,6 +7,9 @@ namespace Engine.BehaviorTrees;
 internal sealed class TreeRun
 {
     private readonly List<BaseTask> tasks = new();
+
+    /// <summary>The tasks numbered so far, so a task met twice is found without walking the list.</summary>
+    private readonly HashSet<BaseTask> numbered = new(ReferenceEqualityComparer.Instance);
     private readonly List<AbortWatch> watches = new();
 
     public TreeRun(BehaviorTree owner, BaseTask root)
@@ -122,7 +125,7 @@ internal sealed class TreeRun
 
     private void Number(BaseTask task, BaseParentTask? parent, BehaviorTree owner)
     {
-        if (tasks.Contains(task))
+        if (!numbered.Add(task))
             throw new InvalidOperationException($"The task {task} appears twice in the tree of {owner}; each node must be its own object.");
         task.Index = tasks.Count;
         task.Parent = parent;

@@ -86,7 +86,10 @@ public sealed partial class EngineContext
 
     internal void NoteDestroyedComponent() => updateOrderHasDead = true;
 
-    /// <summary>Start for every component that became startable before this phase; later ones wait for the next frame.</summary>
+    /// <summary>
+    /// Start for every component that became startable before this pass; ones made during it wait for
+    /// the frame loop's next pass (see <see cref="Tick"/> for where the passes run).
+    /// </summary>
     internal void RunStartPhase()
     {
         (pendingStarts, runningStarts) = (runningStarts, pendingStarts);

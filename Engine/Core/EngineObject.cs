@@ -45,7 +45,8 @@ public abstract partial class EngineObject
     internal string RawName => objectName;
 
     /// <summary>False for null and for destroyed objects.</summary>
-    public static bool IsAlive(EngineObject? engineObject) => engineObject is not null && !engineObject.IsDestroyed;
+    public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? engineObject) =>
+        engineObject is not null && !engineObject.IsDestroyed;
 
     /// <summary>Destroys the object at the end of the current frame (or after <paramref name="seconds"/> of scaled time).</summary>
     public static void Destroy(EngineObject? engineObject, float seconds = 0f)

@@ -7,16 +7,15 @@ namespace Engine;
 /// The program's own types that data may name (scene and template files, settings assets,
 /// "$kind" members, named-handler calls). A name resolves only to a type registered here, never
 /// through <c>Type.GetType</c>, so content can never make the engine build an arbitrary type.
-/// Built once, on first use, from the program's assemblies: every concrete component type,
-/// settings type and serialisable record (a class or struct marked <see cref="SerializableAttribute"/>).
-/// A type is found by its full name and, when no other registered type shares it, by its short name.
-/// Tests register their own fixture types with <see cref="Register{T}"/>.
+/// It holds the data types of the engine's own assembly, from first use, and of every assembly a
+/// host hands in at start-up with <see cref="AddProgramAssemblies"/> (the engine names no program
+/// assembly): every concrete component type, settings type and serialisable record (a class or
+/// struct marked <see cref="SerializableAttribute"/>). A type is found by its full name and, when
+/// no other registered type shares it, by its short name. Tests register their own fixture types
+/// with <see cref="Register{T}"/>.
 /// </summary>
 public static class TypeRegistry
 {
-    /// <summary>The assemblies that make up the program; those not present in a run are skipped.</summary>
-    private static readonly string[] ProgramAssemblies = { "Engine", "Game", "AntiAddiction", "Samples" };
-
     /// <summary>Bases whose concrete subtypes are records written inline without being marked serialisable (tree tasks and shared variables).</summary>
     private static readonly Type[] RecordBases = { typeof(BehaviorTrees.BaseTask), typeof(BehaviorTrees.BaseSharedVariable) };
 
@@ -27,7 +26,25 @@ public static class TypeRegistry
     private static readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, List<Type>> byShortName = new(StringComparer.Ordinal);
     private static readonly HashSet<Type> registered = new();
+    private static readonly HashSet<Assembly> scanned = new();
     private static bool built;
+
+    /// <summary>
+    /// Registers the data types of the program's assemblies; the host calls it at start-up, before
+    /// content is read. An assembly handed in twice is scanned once.
+    /// </summary>
+    public static void AddProgramAssemblies(IEnumerable<Assembly> assemblies)
+    {
+        ArgumentNullException.ThrowIfNull(assemblies);
+        lock (gate)
+        {
+            EnsureBuilt();
+            foreach (var assembly in assemblies)
+            {
+                Scan(assembly ?? throw new ArgumentException("A program assembly is missing (null).", nameof(assemblies)));
+            }
+        }
+    }
 
     /// <summary>Registers <typeparamref name="T"/> under its full name and its short name.</summary>
     public static void Register<T>() => Register(typeof(T));
@@ -122,35 +139,21 @@ public static class TypeRegistry
         }
 
         built = true;
-        foreach (var assembly in LoadProgramAssemblies())
-        {
-            foreach (var type in ExportedCandidates(assembly))
-            {
-                if (IsDataType(type))
-                {
-                    Add(type);
-                }
-            }
-        }
+        Scan(typeof(Component).Assembly);
     }
 
-    private static IEnumerable<Assembly> LoadProgramAssemblies()
+    private static void Scan(Assembly assembly)
     {
-        foreach (var name in ProgramAssemblies)
+        if (!scanned.Add(assembly))
         {
-            Assembly? assembly;
-            try
-            {
-                assembly = Assembly.Load(new AssemblyName(name));
-            }
-            catch (Exception exception) when (exception is FileNotFoundException or FileLoadException or BadImageFormatException)
-            {
-                assembly = null;
-            }
+            return;
+        }
 
-            if (assembly is not null)
+        foreach (var type in ExportedCandidates(assembly))
+        {
+            if (IsDataType(type))
             {
-                yield return assembly;
+                Add(type);
             }
         }
     }

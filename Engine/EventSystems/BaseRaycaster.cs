@@ -3,10 +3,12 @@ namespace Engine;
 /// <summary>
 /// Finds the objects under a screen point for the event system. Every caster registers itself when
 /// it is made; only enabled casters on active objects are asked. The event system merges the hits
-/// of all casters topmost first, caster by caster: UI casters before scene casters, then higher
-/// <see cref="sortOrderPriority"/>, then higher <see cref="renderOrderPriority"/>, then the higher
-/// depth of <see cref="eventCamera"/> (none counts as above every camera), then the caster made
-/// first; within one caster its hits keep the order it gave.
+/// of all casters topmost first: UI casters before scene casters, then higher
+/// <see cref="sortOrderPriority"/>, then the higher depth of <see cref="eventCamera"/> (none counts
+/// as above every camera; for UI casters the camera made later next), then higher
+/// <see cref="renderOrderPriority"/>, then the higher drawing place, then the graphic drawn later
+/// (<see cref="RaycastResult.depth"/>), then the caster made first; within one caster its hits keep
+/// the order it gave. UI graphics are thus hit in exactly the order they are drawn, topmost first.
 /// </summary>
 public abstract class BaseRaycaster : Behaviour
 {
@@ -24,8 +26,14 @@ public abstract class BaseRaycaster : Behaviour
     /// <summary>Higher comes first; a UI caster answers its canvas's tier (overlay canvases above camera canvases).</summary>
     public virtual int sortOrderPriority => int.MinValue;
 
-    /// <summary>Higher comes first among casters of the same tier; a UI caster answers its canvas's sort order.</summary>
+    /// <summary>Higher comes first among casters of the same tier and camera; a UI caster answers its root canvas's sort order.</summary>
     public virtual int renderOrderPriority => int.MinValue;
+
+    /// <summary>
+    /// Higher comes first among casters of the same tier, camera and sort order: a UI caster answers
+    /// its root canvas's place in creation order, since of equal sort orders the later canvas draws later.
+    /// </summary>
+    internal virtual int DrawPlace => 0;
 
     /// <summary>
     /// Appends the hits under <paramref name="eventData"/>'s position, topmost first, with

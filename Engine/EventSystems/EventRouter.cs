@@ -14,7 +14,7 @@ internal sealed partial class EventRouter
     private readonly EngineContext context;
     private readonly List<BaseRaycaster> raycasters = new();
     private readonly List<EventSystem> systems = new();
-    private List<(RaycastResult Result, int Caster, int Arrival)>? spareFound = new();
+    private List<(RaycastResult Result, RaycastResultOrder.CasterRank Rank, int Caster, int Arrival)>? spareFound = new();
     private List<RaycastResult>? spareOwn = new();
     private SceneObject? selected;
     private bool selecting;
@@ -120,9 +120,15 @@ internal sealed partial class EventRouter
 
                 own.Clear();
                 Guard.Run(casters.Span[i], (eventData, own), static (c, call) => c.Raycast(call.eventData, call.own));
+                if (own.Count == 0)
+                {
+                    continue;
+                }
+
+                var rank = RaycastResultOrder.RankOf(casters.Span[i]);
                 foreach (var hit in own)
                 {
-                    found.Add((hit, i, found.Count));
+                    found.Add((hit, rank, i, found.Count));
                 }
             }
         }

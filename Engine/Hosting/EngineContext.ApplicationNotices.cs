@@ -57,5 +57,5 @@ public sealed partial class EngineContext
         }
     }
 
-    private void FlushPreferences() => Guard.Run(Preferences.Save, "preference flush");
+    private void FlushPreferences() => Guard.Run(static () => Engine.Preferences.Save(), "preference flush");
 }

@@ -29,6 +29,10 @@ public sealed partial class EngineContext
     /// <see cref="FrameLoopHooks.AfterLateUpdate"/>; 13 <see cref="FrameLoopHooks.Layout"/>,
     /// <see cref="FrameLoopHooks.Draw"/>, <see cref="FrameLoopHooks.Gui"/>; 14 end-of-frame routines;
     /// 15 deferred destructions; 16 a requested quit (quit notices, quitting event, preference flush).
+    /// A start pass also runs before steps 3, 5 and each fixed step, so no component receives a
+    /// completion, a contact or a pointer event before its Start has run: objects made between frames
+    /// start before the inbox, a scene the inbox activates starts before the fixed steps and the
+    /// pointer events. Components made inside step 7 or later start in the next frame, before its inbox.
     /// </summary>
     public void Tick(float realDelta)
     {
@@ -40,9 +44,11 @@ public sealed partial class EngineContext
 
         FrameClock.Advance(realDelta);
         Loop.InputSnapshot.Run();
+        RunStartPhase();
         DrainInbox();
         Loop.Inbox.Run();
         RunFixedSteps();
+        RunStartPhase();
         Loop.EventDispatch.Run();
         RunStartPhase();
         RunUpdates();
@@ -75,6 +81,7 @@ public sealed partial class EngineContext
         var steps = FrameClock.TakeFixedSteps();
         for (var i = 0; i < steps; i++)
         {
+            RunStartPhase();
             FrameClock.InFixedStep = true;
             try
             {

@@ -34,6 +34,10 @@ public sealed partial class HeadlessHost
     partial void AttachPlatform()
     {
         var application = Context.Application;
+        application.ProductName = Options.ProductName;
+        application.CompanyName = Options.CompanyName;
+        application.Identifier = Options.Identifier;
+        TypeRegistry.AddProgramAssemblies(Options.ProgramAssemblies);
         Clock = new FakeWallClock(Options.ClockStart);
         Context.Clock.Source = () => Clock.Now;
         Context.Screen.SetSize(Options.ScreenWidth, Options.ScreenHeight);
@@ -50,7 +54,7 @@ public sealed partial class HeadlessHost
         }
 
         // A folder of its own per host, made only when something is written, removed with the host.
-        var folder = Path.Combine(Path.GetTempPath(), "tarn-host-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(Path.GetTempPath(), "headless-host-" + Guid.NewGuid().ToString("N"));
         application.PersistentDataPath = folder;
         OnDispose(() =>
         {

@@ -9,7 +9,16 @@ internal static class LocalFileTransfer
 {
     public static WebOutcome Read(string path, IReadOnlyList<string> roots)
     {
-        var full = Path.GetFullPath(path);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return WebOutcome.Failed(WebRequestResult.ConnectionError, "The path is not a valid file path");
+        }
+
         foreach (var root in roots)
         {
             var relative = Path.GetRelativePath(root, full);
@@ -24,7 +33,7 @@ internal static class LocalFileTransfer
             {
                 break;
             }
-            catch (IOException)
+            catch (Exception exception) when (exception is IOException or ArgumentException or NotSupportedException)
             {
                 return WebOutcome.Failed(WebRequestResult.ConnectionError, "Cannot read the file");
             }

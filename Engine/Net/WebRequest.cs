@@ -11,6 +11,12 @@ namespace Engine;
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
+    /// <summary>The default bound on a response body: 16 MB.</summary>
+    public const long DefaultMaxBodyBytes = 16L * 1024 * 1024;
+
+    /// <summary>The longest time-out the platform's timer takes (about 49 days); a longer one counts as none.</summary>
+    private const int MaxTimeoutSeconds = 4_294_967;
+
     private readonly HttpMethod httpMethod;
     private readonly byte[]? body;
     private readonly string? contentType;
@@ -33,8 +39,11 @@ public sealed class WebRequest : IDisposable
 
     public string method => httpMethod.Method;
 
-    /// <summary>Seconds until the request gives up, counted from <see cref="Send"/>; 0 (or less) waits for ever.</summary>
+    /// <summary>Seconds until the request gives up, counted from <see cref="Send"/>; 0 (or less), or more than about 49 days, waits for ever.</summary>
     public int timeout { get; set; }
+
+    /// <summary>The largest response body taken, in bytes; a longer one (an endless one too) fails the request.</summary>
+    public long maxBodyBytes { get; set; } = DefaultMaxBodyBytes;
 
     /// <summary>Refuses, before anything is sent, an address that is not HTTPS.</summary>
     public bool RequireHttps { get; set; }
@@ -62,7 +71,7 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>
     /// An image from an http or https address, or from a file path (plain or "file://") inside the
-    /// persistent data folder or the content folder; <see cref="texture"/> holds it once done.
+    /// persistent data folder or the active content folder; <see cref="texture"/> holds it once done.
     /// </summary>
     public static WebRequest GetTexture(string urlOrPath) => new(urlOrPath, HttpMethod.Get, null, null) { wantsTexture = true };
 
@@ -85,7 +94,9 @@ public sealed class WebRequest : IDisposable
         var context = EngineContext.Current;
         if (!abortRequested && LocalPath() is { } path)
         {
-            var roots = new[] { context.Application.PersistentDataPath, FolderContentProvider.BesideExecutable().Root };
+            var roots = context.ResourceStore.ContentFolder is { } content
+                ? new[] { context.Application.PersistentDataPath, content }
+                : new[] { context.Application.PersistentDataPath };
             _ = Task.Run(() =>
             {
                 var outcome = LocalFileTransfer.Read(path, roots);
@@ -105,13 +116,14 @@ public sealed class WebRequest : IDisposable
         }
 
         cancellation = new CancellationTokenSource();
-        if (timeout > 0)
+        if (timeout is > 0 and <= MaxTimeoutSeconds)
             cancellation.CancelAfter(TimeSpan.FromSeconds(timeout));
         var token = cancellation.Token;
         var client = context.Net.Client;
+        var limit = maxBodyBytes;
         _ = Task.Run(async () =>
         {
-            var outcome = await WebTransfer.RunAsync(client, message, token, () => abortRequested).ConfigureAwait(false);
+            var outcome = await WebTransfer.RunAsync(client, message, token, () => abortRequested, limit).ConfigureAwait(false);
             context.PostToMainThread(() => Finish(outcome));
         });
         return operation;
@@ -210,6 +222,9 @@ public sealed class WebRequest : IDisposable
     {
         if (isDone)
             return;
+        // An abort asked for while the answer was on its way wins: the caller gave the request up.
+        if (abortRequested)
+            outcome = WebOutcome.Failed(WebRequestResult.ConnectionError, "Request aborted");
         result = outcome.Result;
         responseCode = outcome.ResponseCode;
         bytes = outcome.Body;

@@ -4,17 +4,22 @@ using System.Net.Http;
 namespace Engine;
 
 /// <summary>
-/// One HTTP exchange on a worker thread, every failure turned into an outcome. Nothing of the
-/// request or the response (bodies, headers) is written to the log: they may carry personal data.
+/// One HTTP exchange on a worker thread, every failure turned into an outcome, so a request always
+/// ends. The body is read up to a bound and no further. Nothing of the request or the response
+/// (bodies, headers) is written to the log: they may carry personal data.
 /// </summary>
 internal static class WebTransfer
 {
-    public static async Task<WebOutcome> RunAsync(HttpClient client, HttpRequestMessage message, CancellationToken token, Func<bool> aborted)
+    private const int ChunkBytes = 81920;
+
+    public static async Task<WebOutcome> RunAsync(HttpClient client, HttpRequestMessage message, CancellationToken token, Func<bool> aborted, long maxBodyBytes)
     {
         try
         {
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var body = await ReadBounded(response.Content, maxBodyBytes, token).ConfigureAwait(false);
+            if (body is null)
+                return WebOutcome.Failed(WebRequestResult.DataProcessingError, $"The response is longer than {maxBodyBytes} bytes");
             var code = (long)response.StatusCode;
             return response.IsSuccessStatusCode
                 ? new WebOutcome(WebRequestResult.Success, code, body, null)
@@ -28,14 +33,35 @@ internal static class WebTransfer
         {
             return WebOutcome.Failed(WebRequestResult.ConnectionError, Describe(exception));
         }
-        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException or IOException)
+        catch (Exception exception)
         {
+            // Whatever else a handler or a stream throws (a time-out of its own, a refused argument,
+            // a cancellation that is not ours) ends the request too: it must never hang unanswered.
             return WebOutcome.Failed(WebRequestResult.ConnectionError, "Request failed: " + exception.GetType().Name);
         }
         finally
         {
             message.Dispose();
         }
+    }
+
+    /// <summary>The body, or null when it runs past <paramref name="limit"/> bytes (by its declared length or as it is read).</summary>
+    private static async Task<byte[]?> ReadBounded(HttpContent content, long limit, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > limit)
+            return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > limit)
+                return null;
+            body.Write(chunk, 0, read);
+        }
+
+        return body.ToArray();
     }
 
     private static string StatusLine(HttpResponseMessage response) =>

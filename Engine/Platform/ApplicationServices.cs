@@ -32,18 +32,30 @@ public sealed class ApplicationServices
     public event Action? LowMemory;
 
     /// <summary>
-    /// The per-user folder for this product's files, created on first use. Hosts may set another
-    /// folder (tests use a temporary one) before or after it is first read.
+    /// The per-user folder for this product's files (named by <see cref="ProductName"/>), created on
+    /// first use. Hosts may set another folder (tests use a temporary one) before or after it is
+    /// first read; with neither a folder nor a product name it cannot be known, which is a host's error.
+    /// A folder that cannot be made (read-only, under a file) is still the answer: each writer's own
+    /// error then says so, and reading the path never stops the program.
     /// </summary>
     public string PersistentDataPath
     {
         get
         {
-            var path = persistentDataPath ??= PersistentDataFolder.For(ProductName);
+            var path = persistentDataPath ??= PersistentDataFolder.For(string.IsNullOrEmpty(ProductName)
+                ? throw new InvalidOperationException("The persistent data folder is not known: the host sets ProductName (or PersistentDataPath) at start-up.")
+                : ProductName);
             if (!persistentDataPathCreated)
             {
-                Directory.CreateDirectory(path);
                 persistentDataPathCreated = true;
+                try
+                {
+                    Directory.CreateDirectory(path);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    // Left to the writers: the host names the folder when its log file cannot go there.
+                }
             }
 
             return path;
@@ -77,15 +89,18 @@ public sealed class ApplicationServices
     /// <summary>When false the desktop host stops ticking while its window is not active.</summary>
     public bool RunInBackground { get; set; }
 
-    public string ProductName { get; set; } = "Tarn";
+    /// <summary>The product's name, handed in by the host at start-up; it names the per-user data folder.</summary>
+    public string ProductName { get; set; } = string.Empty;
 
-    public string Identifier { get; set; } = "com.tarn.game";
+    /// <summary>The product's reverse-domain identifier, handed in by the host.</summary>
+    public string Identifier { get; set; } = string.Empty;
 
     public string Version { get; set; } = "1.0.0";
 
     public string EngineVersion { get; set; } = typeof(ApplicationServices).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    public string CompanyName { get; set; } = "Tarn";
+    /// <summary>The company's name, handed in by the host.</summary>
+    public string CompanyName { get; set; } = string.Empty;
 
     /// <summary>Opens accepted addresses; the desktop default is the system opener, tests record.</summary>
     public IUrlOpener UrlOpener { get; set; } = new SystemUrlOpener();

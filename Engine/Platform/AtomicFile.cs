@@ -6,6 +6,8 @@ namespace Engine;
 /// Whole-file writes that never leave a half-written file: the content goes to a temporary file in
 /// the same folder, is flushed to the disk, and then replaces the target in one rename. A crash at
 /// any point leaves either the old file or the new one. Every file the system writes goes through here.
+/// A crash can leave a temporary file behind; the next write of the same target sweeps them away, so
+/// they never pile up beside it.
 /// </summary>
 public static class AtomicFile
 {
@@ -25,6 +27,7 @@ public static class AtomicFile
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath)!;
         Directory.CreateDirectory(folder);
+        SweepTemporaryFiles(folder, Path.GetFileName(fullPath));
         var temporaryPath = Path.Combine(folder, $"{Path.GetFileName(fullPath)}.{Guid.NewGuid():N}.tmp");
         try
         {
@@ -40,6 +43,19 @@ public static class AtomicFile
         {
             TryDelete(temporaryPath);
             throw;
+        }
+    }
+
+    /// <summary>Removes the "&lt;target&gt;.&lt;anything&gt;.tmp" files that earlier writes of the target left.</summary>
+    private static void SweepTemporaryFiles(string folder, string targetName)
+    {
+        var prefix = targetName + ".";
+        foreach (var file in Directory.EnumerateFiles(folder, "*.tmp"))
+        {
+            if (Path.GetFileName(file).StartsWith(prefix, StringComparison.Ordinal))
+            {
+                TryDelete(file);
+            }
         }
     }
 

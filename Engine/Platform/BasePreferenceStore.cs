@@ -50,16 +50,28 @@ public abstract class BasePreferenceStore
         }
     }
 
-    /// <summary>Writes the preferences out when something changed since the last successful save.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the preferences out when something changed since the last successful save. False
+    /// when the write failed (the store has logged why): the values stay in memory, still unsaved,
+    /// and the next save tries again.
+    /// </summary>
+    public bool Save()
     {
-        if (changedSinceSave && Persist(values))
+        if (!changedSinceSave)
         {
-            changedSinceSave = false;
+            return true;
         }
+
+        if (!Persist(values))
+        {
+            return false;
+        }
+
+        changedSinceSave = false;
+        return true;
     }
 
-    /// <summary>Writes every value; answers false when the write failed (the store then stays unsaved).</summary>
+    /// <summary>Writes every value; answers false, after logging an error, when the write failed (the store then stays unsaved).</summary>
     protected abstract bool Persist(IReadOnlyDictionary<string, PreferenceValue> current);
 
     /// <summary>Fills the store with what was loaded, without counting it as a change.</summary>

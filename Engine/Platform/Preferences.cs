@@ -23,6 +23,9 @@ public static class Preferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes changed preferences to their storage now (the engine also saves on quit, pause and focus loss).</summary>
-    public static void Save() => Store.Save();
+    /// <summary>
+    /// Writes changed preferences to their storage now (the engine also saves on quit, pause and
+    /// focus loss); false, with an error logged, when the write failed and the values are kept in memory only.
+    /// </summary>
+    public static bool Save() => Store.Save();
 }

@@ -38,6 +38,7 @@ public static class Screen
         set => Services.SleepTimeout = value;
     }
 
+    /// <summary>Sizes the window (the virtual screen keeps its size and letterboxes) and switches full screen.</summary>
     public static void SetResolution(int width, int height, bool fullScreen) =>
         Services.SetResolution(width, height, fullScreen);
 }

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The virtual screen of one engine context: what <see cref="Engine.Screen"/> reports. The desktop
-/// host draws it letterboxed into its window, so a window resize does not change it.
+/// host draws it letterboxed into its window, so a window resize does not change it; the display's
+/// modes and density are what the host found (the desktop host reads them from the display).
 /// </summary>
 public sealed class ScreenServices
 {
@@ -14,6 +15,9 @@ public sealed class ScreenServices
 
     /// <summary>Raised when full screen is switched; the desktop host applies it to its window.</summary>
     public event Action<bool>? FullScreenChanged;
+
+    /// <summary>Raised by <see cref="SetResolution"/> with the asked size; the desktop host sizes its window to it.</summary>
+    public event Action<int, int>? WindowSizeRequested;
 
     public int Width { get; private set; } = 1920;
 
@@ -28,7 +32,7 @@ public sealed class ScreenServices
 
     public Resolution CurrentResolution => new(Width, Height, RefreshRate);
 
-    /// <summary>The resolutions offered to the player; the current one when the host names none.</summary>
+    /// <summary>The display's modes, smallest first, as the host found them; the current resolution when the host names none.</summary>
     public IReadOnlyList<Resolution> Resolutions
     {
         get => resolutions ?? [CurrentResolution];
@@ -68,9 +72,15 @@ public sealed class ScreenServices
         EventInvoker.Raise(Resized, width, height, "Screen resize notice");
     }
 
+    /// <summary>
+    /// Asks for a window of that size (the size it gets back when full screen ends) and switches
+    /// full screen; the virtual screen keeps its size and is letterboxed into the window.
+    /// </summary>
     public void SetResolution(int width, int height, bool fullScreen)
     {
-        SetSize(width, height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        EventInvoker.Raise(WindowSizeRequested, width, height, "Screen window size request");
         FullScreen = fullScreen;
     }
 }

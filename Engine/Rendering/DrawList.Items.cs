@@ -40,10 +40,10 @@ public sealed partial class DrawList
     /// differs from the one the slot recorded last.
     /// </summary>
     internal void AddKept<TCommand>(DrawSlots<TCommand>.Slot slot, DrawItemKind kind, Component source, Component group, string? name, Rect rect,
-        Color color, SortingKey sortingKey, Rect? clip) where TCommand : DrawCommand
+        Color color, SortingKey sortingKey, Rect? clip) where TCommand : DrawCommand, IKeptDrawCommand<TCommand>
     {
-        var command = slot.Command;
-        command.Clip = clip;
+        slot.Command.Clip = clip;
+        var command = slot.Take(keepShown: RecordsItems);
         if (!RecordsItems)
         {
             commands.Add(command);

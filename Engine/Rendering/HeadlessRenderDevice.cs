@@ -2,10 +2,13 @@ namespace Engine;
 
 /// <summary>
 /// The device of a context without graphics: drawing happens only in the recorded draw list, render
-/// textures read black, and the screen reads black unless a test shows a <see cref="Screen"/> picture.
+/// textures read what was written into them (black until then), and the screen reads black unless a
+/// test shows a <see cref="Screen"/> picture.
 /// </summary>
 public sealed class HeadlessRenderDevice : IRenderDevice
 {
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<RenderTexture, Color32[]> written = new();
+
     /// <summary>What the screen shows to reads, pixel (0, 0) at the bottom-left; null reads black.</summary>
     public Texture2D? Screen { get; set; }
 
@@ -22,8 +25,19 @@ public sealed class HeadlessRenderDevice : IRenderDevice
         }
     }
 
-    public void ReadTexture(RenderTexture source, int x, int y, int width, int height, Color32[] into) =>
-        Array.Fill(into, Black, 0, width * height);
+    public void ReadTexture(RenderTexture source, int x, int y, int width, int height, Color32[] into)
+    {
+        if (!written.TryGetValue(source, out var pixels))
+        {
+            Array.Fill(into, Black, 0, width * height);
+            return;
+        }
+
+        for (var row = 0; row < height; row++)
+            Array.Copy(pixels, (y + row) * source.width + x, into, row * width, width);
+    }
+
+    public void WriteTexture(RenderTexture target, Color32[] pixels) => written.AddOrUpdate(target, (Color32[])pixels.Clone());
 
     private static Color32 Black => new(0, 0, 0, 255);
 

@@ -19,4 +19,7 @@ public interface IRenderDevice
 
     /// <summary>Reads a block of a render texture.</summary>
     void ReadTexture(RenderTexture source, int x, int y, int width, int height, Color32[] into);
+
+    /// <summary>Replaces the whole content of a render texture with <paramref name="pixels"/> (its width × height, rows from the bottom).</summary>
+    void WriteTexture(RenderTexture target, Color32[] pixels);
 }

@@ -50,7 +50,8 @@ internal sealed class RendererPass
     }
 
     /// <summary>Adds the kept command of <paramref name="slot"/>, filled by the renderer for this pass.</summary>
-    public void Add<TCommand>(DrawSlots<TCommand>.Slot slot, DrawItemKind kind, string? name, Rect rect, Color color) where TCommand : DrawCommand
+    public void Add<TCommand>(DrawSlots<TCommand>.Slot slot, DrawItemKind kind, string? name, Rect rect, Color color)
+        where TCommand : DrawCommand, IKeptDrawCommand<TCommand>
     {
         list.AddKept(slot, kind, Renderer, group: Camera, name, rect, color, SortingKey, Clip);
         Drew = true;

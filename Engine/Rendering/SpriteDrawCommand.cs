@@ -9,7 +9,7 @@ namespace Engine;
 /// its commands and fills them again in each frame's draw step, so a command, like the draw list
 /// holding it, describes the last draw step only.
 /// </summary>
-public sealed record SpriteDrawCommand : DrawCommand
+public sealed record SpriteDrawCommand : DrawCommand, IKeptDrawCommand<SpriteDrawCommand>
 {
     private readonly Vector2[] corners = new Vector2[4];
 
@@ -36,4 +36,9 @@ public sealed record SpriteDrawCommand : DrawCommand
 
     /// <summary>The corners to fill, in the order <see cref="Corners"/> gives them.</summary>
     internal Span<Vector2> CornerSpan => corners;
+
+    bool IKeptDrawCommand<SpriteDrawCommand>.SameAs(SpriteDrawCommand other) =>
+        ReferenceEquals(Camera, other.Camera) && ReferenceEquals(Renderer, other.Renderer) && ReferenceEquals(Texture, other.Texture)
+        && corners.AsSpan().SequenceEqual(other.corners) && UvMin == other.UvMin && UvMax == other.UvMax && Color.Equals(other.Color)
+        && Blend == other.Blend && ClipEquals(other);
 }

@@ -42,6 +42,9 @@ internal sealed class WorldRenderer
 
     public void Register(Camera camera) => cameras.Add(camera);
 
+    /// <summary>The camera's place in creation order: of cameras of equal depth, the higher one draws later.</summary>
+    public int CreationPlace(Camera camera) => cameras.IndexOf(camera);
+
     public void Register(Renderer renderer) => renderers.Add(renderer);
 
     public void Register(Light2D light) => lights.Add(light);

@@ -4,7 +4,8 @@ namespace Engine;
 /// Checks the content of the current context the way the program will use it: every scene of the
 /// "Scenes/" folder is read and built (outside the scenes, so nothing of it wakes), every template
 /// and every settings asset is loaded; a scene file anywhere else could never be loaded and counts
-/// as a fault. Asset references resolve while loading, so a missing asset is a fault too.
+/// as a fault. Asset references resolve while loading, so a missing asset is a fault too. The trees
+/// that load are then held to <see cref="ContentTreeRules"/>.
 /// </summary>
 public static class ContentCheck
 {
@@ -36,7 +37,7 @@ public static class ContentCheck
                     CheckScene(store, file);
                     break;
                 case ".prefab.json":
-                    store.Load<SceneObject>(file.Name);
+                    CheckTemplate(store, file);
                     break;
                 case ".asset.json":
                     store.Load<SettingsAsset>(file.Name);
@@ -57,11 +58,19 @@ public static class ContentCheck
 
         try
         {
-            SceneFileReader.ReadScene(store, sceneName);
+            ContentTreeRules.Check(file.Path, SceneFileReader.ReadScene(store, sceneName), isTemplate: false);
         }
         catch (ContentException fault)
         {
             Log.Error(fault.Message);
+        }
+    }
+
+    private static void CheckTemplate(ResourceStore store, ContentFile file)
+    {
+        if (store.Load<SceneObject>(file.Name) is { } root)
+        {
+            ContentTreeRules.Check(file.Path, [root], isTemplate: true);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Deep copies of object trees, for <see cref="EngineObject.Instantiate{T}"/> and for the nested
 /// template instances of scene files. Objects, components and data fields are copied (records,
-/// arrays, lists and curves anew; assets shared); every reference to an object or component inside
+/// arrays, lists, dictionaries and curves anew; assets shared); every reference to an object or component inside
 /// the original tree is aimed at its copy, references outside stay. The copy is built outside the
 /// scenes, so nothing of it can wake before all of it is there.
 /// </summary>
@@ -165,6 +165,8 @@ internal sealed class ObjectCopier
                 return CopyArray((Array)value, ValueShapes.ElementOf(type), depth);
             case ValueShape.List:
                 return CopyList((IList)value, type, depth);
+            case ValueShape.Dictionary:
+                return CopyDictionary((IDictionary)value, type, depth);
             case ValueShape.Record:
                 return CopyRecord(value, depth);
             case ValueShape.Events:
@@ -194,6 +196,18 @@ internal sealed class ObjectCopier
         foreach (var item in original)
         {
             copy.Add(CopyValue(item, elementType, depth));
+        }
+
+        return copy;
+    }
+
+    private IDictionary CopyDictionary(IDictionary original, Type dictionaryType, int depth)
+    {
+        var valueType = ValueShapes.ElementOf(dictionaryType);
+        var copy = (IDictionary)Activator.CreateInstance(dictionaryType)!;
+        foreach (DictionaryEntry entry in original)
+        {
+            copy[entry.Key] = CopyValue(entry.Value, valueType, depth);
         }
 
         return copy;

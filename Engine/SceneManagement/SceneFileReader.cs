@@ -8,7 +8,7 @@ namespace Engine;
 /// scenes. First every object, component and nested template instance is made, so that every
 /// reference key is known; then the component fields and the instance overrides are read. Any
 /// fault stops the build with a <see cref="ContentException"/> naming the file, the object path and
-/// the component; the half-built trees are dropped without a notice.
+/// the component; everything built up to then is discarded without a notice.
 /// </summary>
 internal sealed class SceneFileReader : ContentValueReader
 {
@@ -21,6 +21,9 @@ internal sealed class SceneFileReader : ContentValueReader
 
     private readonly string file;
     private readonly List<SceneObject> roots = new();
+
+    /// <summary>Every object made here, attached or not yet, so a failed build can discard them all.</summary>
+    private readonly List<SceneObject> built = new();
     private readonly Dictionary<string, EngineObject> ids = new(StringComparer.Ordinal);
     private readonly List<(Component Component, JObject Fields)> pendingFields = new();
     private readonly List<(SceneObject Instance, JArray Overrides)> pendingOverrides = new();
@@ -58,9 +61,26 @@ internal sealed class SceneFileReader : ContentValueReader
         }
         catch (ContentException fault)
         {
+            reader.Discard();
             throw new ContentException(reader.where.Length == 0 ? $"{file}: {fault.Message}" : $"{file}: {reader.where}: {fault.Message}");
         }
+        catch
+        {
+            reader.Discard();
+            throw;
+        }
     }
+
+    /// <summary>Drops every object of a build that failed.</summary>
+    public static void Discard(IEnumerable<SceneObject> roots)
+    {
+        foreach (var root in roots)
+        {
+            root.DiscardStaged();
+        }
+    }
+
+    private void Discard() => Discard(built);
 
     protected override object ResolveReference(string key, Type type)
     {
@@ -134,6 +154,7 @@ internal sealed class SceneFileReader : ContentValueReader
         }
 
         var node = SceneObject.CreateStaged(name, spec["rectTransform"] is null ? typeof(Transform) : typeof(RectTransform));
+        built.Add(node);
         ApplyObjectFlags(node, spec);
         ApplyPlacement(node.transform, spec);
         if (spec["components"] is { } components)
@@ -160,8 +181,9 @@ internal sealed class SceneFileReader : ContentValueReader
         var templateName = Text(spec, "template") ?? throw Fault("\"template\" is a resource name");
         where = (parentPath.Length == 0 ? "" : parentPath + "/") + (Text(spec, "name") ?? templateName);
         RefuseUnknownKeys(spec, InstanceKeys, "a template instance");
-        var template = TemplateLoader.LoadForInstance(templateName) ?? throw Fault($"no template named \"{templateName}\"");
+        var template = Resources.Load<SceneObject>(templateName) ?? throw Fault($"no template named \"{templateName}\"");
         var instance = ObjectCopier.CopyStaged(template);
+        built.Add(instance);
         instance.name = Text(spec, "name") ?? template.RawName;
         ApplyObjectFlags(instance, spec);
         if (spec["rectTransform"] is not null && instance.transform.GetType() == typeof(Transform))
@@ -199,9 +221,9 @@ internal sealed class SceneFileReader : ContentValueReader
 
     private int ReadLayer(JToken layer)
     {
-        if (layer.Type == JTokenType.Integer && layer.Value<long>() is >= 0 and < ProjectSettings.LayerCount)
+        if (layer is JValue { Value: long index } && index is >= 0 and < ProjectSettings.LayerCount)
         {
-            return layer.Value<int>();
+            return (int)index;
         }
 
         var number = layer.Type == JTokenType.String ? Layer.NameToLayer(layer.Value<string>()!) : -1;

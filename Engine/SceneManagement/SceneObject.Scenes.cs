@@ -52,6 +52,21 @@ public sealed partial class SceneObject
     /// <summary>The object's own active flag, set while it is built, before any notice can follow from it.</summary>
     internal void SetActiveSelfStaged(bool value) => activeSelfValue = value;
 
+    /// <summary>
+    /// Drops a staged tree that will never reach the scenes (its load failed): every object and
+    /// component is marked destroyed without a notice, as none of them ever woke, so the services
+    /// they joined when made (an audio source's mixer channel and clip) let go of them.
+    /// </summary>
+    internal void DiscardStaged() => WalkSubtree(static node =>
+    {
+        foreach (var component in node.Components)
+        {
+            component.MarkDestroyed();
+        }
+
+        node.MarkDestroyed();
+    });
+
     /// <summary>Marks this staged tree as a template asset for good.</summary>
     internal void MarkTemplateAsset() => WalkSubtree(static node => node.IsTemplateAsset = true);
 

@@ -7,8 +7,8 @@ namespace Engine;
 /// <summary>
 /// Reads field values of content files (scenes, templates, settings assets) into typed values, by
 /// the field's type: numbers, texts, enums by name or number, vectors, colours, rectangles, curves,
-/// arrays and lists, inline records (an abstract record type needs a "$kind" naming a registered
-/// type), event lists, asset references <c>{"asset": name}</c> and, in scenes and templates,
+/// arrays and lists, dictionaries keyed by text (a JSON object of values), inline records (an
+/// abstract record type needs a "$kind" naming a registered type), event lists, asset references <c>{"asset": name}</c> and, in scenes and templates,
 /// object references <c>{"ref": key}</c>. Every fault throws a <see cref="ContentException"/> that
 /// names the field path.
 /// </summary>
@@ -53,6 +53,7 @@ internal class ContentValueReader
             ValueShape.LayerMask => ReadLayerMask(token),
             ValueShape.Curve => ReadCurve(token),
             ValueShape.Array or ValueShape.List => ReadSequence(token, type, shape),
+            ValueShape.Dictionary => ReadDictionary(token, type),
             ValueShape.Record => ReadRecord(token, type, current),
             ValueShape.Events => ReadEvents(token, type, current),
             ValueShape.SceneReference => ReadSceneReference(token, type),
@@ -105,22 +106,29 @@ internal class ContentValueReader
         }
     }
 
+    /// <summary>A whole number of an integer type; one past the type's range (a JSON number past 64 bits too) is a fault giving the range.</summary>
     private object ReadInteger(JToken token, Type type)
     {
-        if (token.Type != JTokenType.Integer || token is not JValue { Value: long or int } value)
+        if (token.Type != JTokenType.Integer || token is not JValue { Value: { } value })
         {
             throw Expected("a whole number", token);
         }
 
         try
         {
-            return Convert.ChangeType(value.Value, type, CultureInfo.InvariantCulture)!;
+            // A JSON number past the 64-bit range arrives as a big integer, which only ulong can still take.
+            return value is BigInteger big
+                ? type == typeof(ulong) ? (ulong)big : throw new OverflowException()
+                : Convert.ChangeType(value, type, CultureInfo.InvariantCulture)!;
         }
         catch (OverflowException)
         {
-            throw Fault($"{value.Value} is out of range for {type.Name}");
+            throw Fault($"{value} is out of range for {type.Name} ({Bound(type, "MinValue")} to {Bound(type, "MaxValue")})");
         }
     }
+
+    private static string Bound(Type integerType, string name) =>
+        Convert.ToString(integerType.GetField(name)!.GetValue(null), CultureInfo.InvariantCulture)!;
 
     private object ReadReal(JToken token, Type type)
     {
@@ -129,8 +137,28 @@ internal class ContentValueReader
             throw Expected("a number", token);
         }
 
-        var number = token.Value<double>();
+        var number = FiniteNumber(token, type);
         return type == typeof(float) ? (object)(float)number : number;
+    }
+
+    /// <summary>
+    /// The number as a double; NaN, the infinities and numbers past the range of <paramref name="type"/>
+    /// (float or double) are faults, since no field of content means them.
+    /// </summary>
+    private double FiniteNumber(JToken token, Type type)
+    {
+        var number = token is JValue { Value: BigInteger big } ? (double)big : token.Value<double>();
+        if (!double.IsFinite(number))
+        {
+            throw Fault($"{number.ToString(CultureInfo.InvariantCulture)} is not a finite number");
+        }
+
+        if (type == typeof(float) && Math.Abs(number) > float.MaxValue)
+        {
+            throw Fault($"{Describe(token)} is out of range for Single (-3.4E+38 to 3.4E+38)");
+        }
+
+        return number;
     }
 
     private string ReadText(JToken token) => token.Type switch
@@ -144,7 +172,7 @@ internal class ContentValueReader
     {
         if (token.Type == JTokenType.Integer)
         {
-            return Enum.ToObject(type, token.Value<long>());
+            return Enum.ToObject(type, ReadInteger(token, Enum.GetUnderlyingType(type)));
         }
 
         if (token.Type != JTokenType.String)
@@ -254,14 +282,14 @@ internal class ContentValueReader
             return missing;
         }
 
-        return member.Type is JTokenType.Integer or JTokenType.Float ? member.Value<float>() : throw Fault($"\"{key}\" must be a number");
+        return member.Type is JTokenType.Integer or JTokenType.Float ? (float)FiniteNumber(member, typeof(float)) : throw Fault($"\"{key}\" must be a number");
     }
 
     private object ReadLayerMask(JToken token)
     {
         if (token.Type == JTokenType.Integer)
         {
-            return new LayerMask(token.Value<int>());
+            return new LayerMask((int)ReadInteger(token, typeof(int)));
         }
 
         if (token is not JArray names)
@@ -321,12 +349,20 @@ internal class ContentValueReader
     {
         var elementType = ValueShapes.ElementOf(type);
         var items = token.Type == JTokenType.Null ? new JArray() : token as JArray ?? throw Expected("a list", token);
+        var polymorphic = (elementType.IsAbstract || elementType.IsInterface) && ValueShapes.Of(elementType) == ValueShape.Record;
         var values = new List<object?>(items.Count);
         for (var i = 0; i < items.Count; i++)
         {
             fieldPath.Add($"[{i}]");
             try
             {
+                // A list of records of several kinds (the tasks of a tree, the rules of a setting)
+                // is walked by its owner entry by entry; a missing entry is a slip in the file.
+                if (polymorphic && items[i].Type == JTokenType.Null)
+                {
+                    throw Fault($"an entry is null: a list of {elementType.Name} holds records naming their type in \"{KindKey}\"");
+                }
+
                 values.Add(Read(items[i], elementType));
             }
             finally
@@ -353,6 +389,28 @@ internal class ContentValueReader
         }
 
         return list;
+    }
+
+    /// <summary>A JSON object read member by member: each name a key, each value in its own form; null gives an empty dictionary.</summary>
+    private object ReadDictionary(JToken token, Type type)
+    {
+        var valueType = ValueShapes.ElementOf(type);
+        var members = token.Type == JTokenType.Null ? new JObject() : token as JObject ?? throw Expected("an object of named values", token);
+        var dictionary = (System.Collections.IDictionary)Activator.CreateInstance(type)!;
+        foreach (var member in members.Properties())
+        {
+            fieldPath.Add($"[\"{member.Name}\"]");
+            try
+            {
+                dictionary[member.Name] = Read(member.Value, valueType);
+            }
+            finally
+            {
+                fieldPath.RemoveAt(fieldPath.Count - 1);
+            }
+        }
+
+        return dictionary;
     }
 
     private object? ReadRecord(JToken token, Type type, object? current)

@@ -34,26 +34,8 @@ public static class SerializableFields
         return null;
     }
 
-    private static FieldInfo[] Collect(Type type)
-    {
-        var chain = new List<Type>();
-        for (var node = type; node is not null && node != typeof(object); node = node.BaseType)
-        {
-            chain.Add(node);
-        }
-
-        chain.Reverse();
-        var fields = new List<FieldInfo>();
-        foreach (var declaring in chain)
-        {
-            fields.AddRange(declaring
-                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(IsData)
-                .OrderBy(f => f.MetadataToken));
-        }
-
-        return fields.ToArray();
-    }
+    private static FieldInfo[] Collect(Type type) =>
+        DeclaredFields.InOrder(type, BindingFlags.Public | BindingFlags.NonPublic).Where(IsData).ToArray();
 
     private static bool IsData(FieldInfo field) =>
         !field.IsInitOnly && !field.IsDefined(typeof(NonSerializedAttribute), inherit: false)

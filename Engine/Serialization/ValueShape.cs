@@ -24,6 +24,9 @@ internal enum ValueShape
     Array,
     List,
 
+    /// <summary>A <c>Dictionary&lt;string, T&gt;</c>, written as a JSON object whose member names are the keys.</summary>
+    Dictionary,
+
     /// <summary>A serialisable record written inline; an abstract record type needs a "$kind".</summary>
     Record,
     Events,
@@ -58,8 +61,8 @@ internal static class ValueShapes
         return EngineContext.Current.ResourceStore.Loaders.Makes(type) ? ValueShape.Asset : ValueShape.Unsupported;
     }
 
-    /// <summary>The element type of an array or list shape.</summary>
-    public static Type ElementOf(Type type) => type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+    /// <summary>The element type of an array or list shape, the value type of a dictionary shape.</summary>
+    public static Type ElementOf(Type type) => type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[^1];
 
     private static ValueShape Classify(Type type)
     {
@@ -103,6 +106,11 @@ internal static class ValueShapes
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             return ValueShape.List;
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string))
+        {
+            return ValueShape.Dictionary;
         }
 
         if (typeof(BaseEventList).IsAssignableFrom(type))

@@ -37,6 +37,42 @@ internal static class TextGenerator
         return new TextLayout(glyphs, preferredWidth, preferredHeight, lines.Count);
     }
 
+    /// <summary>
+    /// Where the pen stands before each UTF-16 index of the text's first line read as plain text (0
+    /// to the text's length; the second half of a surrogate pair shares its first half's place, and
+    /// indices past the line's end stand at its end), with that line's top and bottom, placed in the
+    /// area as <see cref="Generate"/> places a one-line text: what a caret and a selection are drawn by.
+    /// </summary>
+    public static TextPens Pens(TextSettings settings, Rect area)
+    {
+        var text = settings.Text ?? string.Empty;
+        var xs = new float[text.Length + 1];
+        var chars = RichText.Parse(text, settings.Color, Math.Max(settings.FontSize, 0f), settings.Style, rich: false);
+        var line = SplitLines(chars)[0];
+        var measure = new Measure(settings);
+        var x = area.xMin + (area.width - measure.Width(line)) * settings.Alignment.Horizontal();
+        var index = 0;
+        foreach (var c in line)
+        {
+            var end = Math.Min(index + (c.Codepoint > 0xFFFF ? 2 : 1), text.Length);
+            for (; index < end; index++)
+            {
+                xs[index] = x;
+            }
+
+            x += measure.Advance(c);
+        }
+
+        for (; index < xs.Length; index++)
+        {
+            xs[index] = x;
+        }
+
+        var height = measure.LineHeight(line);
+        var top = area.yMax - (area.height - height) * settings.Alignment.FromTop();
+        return new TextPens(xs, top, top - height);
+    }
+
     private static List<List<StyledChar>> SplitLines(List<StyledChar> chars)
     {
         var lines = new List<List<StyledChar>> { new() };

@@ -9,4 +9,8 @@ public static class GraphicTweens
 
     public static ValueTween<Color> ColorTo(this Graphic graphic, Color endValue, float duration) =>
         Tween.To(() => graphic.color, v => graphic.color = v, endValue, duration).SetTarget(graphic);
+
+    /// <summary>Adds its colour change to the others running on the graphic (see <see cref="ColorTweens.BlendTo"/>).</summary>
+    public static ValueTween<Color> BlendableColorTo(this Graphic graphic, Color endValue, float duration) =>
+        ColorTweens.BlendTo(() => graphic.color, v => graphic.color = v, endValue, duration, graphic);
 }

@@ -10,25 +10,7 @@ public static class SpriteRendererTweens
     public static ValueTween<Color> ColorTo(this SpriteRenderer renderer, Color endValue, float duration) =>
         Tween.To(() => renderer.color, v => renderer.color = v, endValue, duration).SetTarget(renderer);
 
-    /// <summary>
-    /// Moves the colour by the difference to <paramref name="endValue"/> measured now, adding each
-    /// step's change to whatever the colour is then: several blendable tweens on one renderer add
-    /// their changes instead of the newest overriding the others. Measuring at the call (not at the
-    /// first step) keeps tweens started together from measuring each other's first step.
-    /// </summary>
-    public static ValueTween<Color> BlendableColorTo(this SpriteRenderer renderer, Color endValue, float duration)
-    {
-        var change = endValue - renderer.color;
-        var applied = Color.clear;
-        return Tween.To(
-                () => applied = Color.clear,
-                step =>
-                {
-                    renderer.color += step - applied;
-                    applied = step;
-                },
-                change,
-                duration)
-            .SetTarget(renderer);
-    }
+    /// <summary>Adds its colour change to the others running on the renderer (see <see cref="ColorTweens.BlendTo"/>).</summary>
+    public static ValueTween<Color> BlendableColorTo(this SpriteRenderer renderer, Color endValue, float duration) =>
+        ColorTweens.BlendTo(() => renderer.color, v => renderer.color = v, endValue, duration, renderer);
 }

@@ -24,6 +24,9 @@ internal sealed class UISystem
 
     public void Register(Canvas canvas) => canvases.Add(canvas);
 
+    /// <summary>The canvas's place in creation order: of root canvases of one place and sorting order, the higher one draws later.</summary>
+    public int CreationPlace(Canvas canvas) => canvases.IndexOf(canvas);
+
     /// <summary>The enabled root canvases on active objects, by sorting order, then creation.</summary>
     public IReadOnlyList<Canvas> RootCanvases
     {

@@ -35,8 +35,44 @@ internal static class HostProcess
 
     public static Task<Result> RunAsync(params string[] arguments) => RunAsync(arguments, whileRunning: null);
 
+    /// <summary>The content the host is built with, for a copy of the host that lacks part of it.</summary>
+    public static string BuiltResources => Path.Combine(Path.GetDirectoryName(HostAssembly)!, "Resources");
+
+    /// <summary>
+    /// A copy of the built host in <paramref name="folder"/> without the shipped resources
+    /// <paramref name="leftOut"/> names ("Fonts", say); the host reads its built-in resources beside
+    /// its own assembly, so this is how a test takes them away. The host's own files are copied (the
+    /// runtime finds the folder through them), the rest are links; run it with
+    /// <c>--content</c> <see cref="BuiltResources"/>, as content is not read through links.
+    /// </summary>
+    public static string HostWithout(string folder, string leftOut)
+    {
+        var built = Path.GetDirectoryName(HostAssembly)!;
+        var hostName = Path.GetFileNameWithoutExtension(HostAssembly);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(built))
+        {
+            var name = Path.GetFileName(entry);
+            if (name.StartsWith(hostName + ".", StringComparison.Ordinal))
+                File.Copy(entry, Path.Combine(folder, name));
+            else if (name != "Resources")
+                File.CreateSymbolicLink(Path.Combine(folder, name), entry);
+        }
+
+        var resources = Directory.CreateDirectory(Path.Combine(folder, "Resources")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(built, "Resources")))
+        {
+            if (Path.GetFileName(entry) != leftOut)
+                File.CreateSymbolicLink(Path.Combine(resources, Path.GetFileName(entry)), entry);
+        }
+
+        return Path.Combine(folder, Path.GetFileName(HostAssembly));
+    }
+
     /// <summary>Runs the host; <paramref name="whileRunning"/> acts on the live process before the wait for its exit.</summary>
-    public static async Task<Result> RunAsync(string[] arguments, Func<Process, Task>? whileRunning)
+    public static Task<Result> RunAsync(string[] arguments, Func<Process, Task>? whileRunning) => RunAsync(HostAssembly, arguments, whileRunning);
+
+    /// <summary>Runs the host assembly at <paramref name="assembly"/>, a copy of the built one.</summary>
+    public static async Task<Result> RunAsync(string assembly, string[] arguments, Func<Process, Task>? whileRunning)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -46,7 +82,7 @@ internal static class HostProcess
             StandardOutputEncoding = Encoding.UTF8,
             StandardErrorEncoding = Encoding.UTF8,
         };
-        start.ArgumentList.Add(HostAssembly);
+        start.ArgumentList.Add(assembly);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
 

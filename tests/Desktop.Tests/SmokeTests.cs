@@ -42,6 +42,60 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public async Task ADataFolderThatCannotBeWrittenIsNamedAndTheGameRunsOn()
+    {
+        HostProcess.RequireDisplay();
+        // A folder under a plain file can never be made, not even by root.
+        var blocker = Path.Combine(folder, "blocker");
+        await File.WriteAllTextAsync(blocker, "");
+        var data = Path.Combine(blocker, "data");
+
+        var result = await HostProcess.RunAsync("--frames", "5", "--data-dir", data);
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Errors}");
+        Assert.Contains($"The data folder \"{data}\" cannot be written", result.Errors + result.Output);
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Theory]
+    [InlineData("Missing")]
+    [InlineData("../Boot")]
+    public async Task AFirstSceneThatCannotLoadIsShownWithItsReasonAndFailsAFrameLimitedRun(string scene)
+    {
+        HostProcess.RequireDisplay();
+        var shot = Path.Combine(folder, "shot.png");
+
+        var result = await HostProcess.RunAsync("--frames", "10", "--scene", scene, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains(scene, result.Errors + result.Output);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
+        Assert.True(DistinctColours(image.Data) > 2, "The window does not show the failure card.");
+    }
+
+    [Fact]
+    public async Task WithBothFontsMissingTheGameDrawsWithoutTextAndSaysSoOnce()
+    {
+        HostProcess.RequireDisplay();
+        var host = HostProcess.HostWithout(Directory.CreateDirectory(Path.Combine(folder, "host")).FullName, "Fonts");
+
+        var result = await HostProcess.RunAsync(host, ["--frames", "20", "--content", HostProcess.BuiltResources, "--data-dir", Path.Combine(folder, "data")], whileRunning: null);
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Errors}");
+        var log = result.Errors + result.Output;
+        Assert.Equal(1, Occurrences(log, "No font could be loaded"));
+        Assert.DoesNotContain("   at ", log);
+    }
+
+    private static int Occurrences(string text, string part)
+    {
+        var count = 0;
+        for (var at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))
+            count++;
+        return count;
+    }
+
+    [Fact]
     public async Task TerminationIsAnOrdinaryQuit()
     {
         HostProcess.RequireDisplay();

@@ -13,10 +13,16 @@ internal sealed class AudioMixer
     public const int OutputRate = 44100;
     public const int OutputChannels = 2;
 
+    /// <summary>Renders remembered for <see cref="SnapshotHeard"/>: far more than a device queues ahead.</summary>
+    private const int HistoryLength = 64;
+
     private readonly ConcurrentQueue<MixerCommand> commands = new();
     private readonly Dictionary<int, MixerChannel> channels = new();
     private readonly object renderLock = new();
+    private readonly MixerSnapshot?[] history = new MixerSnapshot?[HistoryLength];
     private MixerSnapshot snapshot = MixerSnapshot.Empty;
+    private long renderedFrames;
+    private int historyNext;
     private float masterVolume = 1f;
 
     /// <summary>Multiplies every channel; the caller keeps it in [0, 1].</summary>
@@ -28,6 +34,30 @@ internal sealed class AudioMixer
 
     /// <summary>The state after the latest render.</summary>
     public MixerSnapshot Snapshot => Volatile.Read(ref snapshot);
+
+    /// <summary>
+    /// The state of the latest render that ended at least <paramref name="queuedFrames"/> frames
+    /// before everything rendered so far: what a device that still holds that many frames has
+    /// played. Empty (every source keeps its own state) while nothing rendered has been heard yet.
+    /// </summary>
+    public MixerSnapshot SnapshotHeard(long queuedFrames)
+    {
+        if (queuedFrames <= 0)
+            return Snapshot;
+        lock (renderLock)
+        {
+            var heard = renderedFrames - queuedFrames;
+            for (var back = 1; back <= HistoryLength; back++)
+            {
+                var candidate = history[(historyNext - back + HistoryLength) % HistoryLength];
+                if (candidate is null)
+                    break;
+                if (candidate.RenderedFrames <= heard)
+                    return candidate;
+            }
+            return MixerSnapshot.Empty;
+        }
+    }
 
     public void Send(MixerCommand command) => commands.Enqueue(command);
 
@@ -44,6 +74,7 @@ internal sealed class AudioMixer
                 channel.MixInto(stereo, frames, master);
             for (var i = 0; i < stereo.Length; i++)
                 stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
+            renderedFrames += frames;
             Publish();
         }
     }
@@ -112,6 +143,9 @@ internal sealed class AudioMixer
         var states = new Dictionary<int, ChannelSnapshot>(channels.Count);
         foreach (var (id, channel) in channels)
             states[id] = channel.Snapshot();
-        Volatile.Write(ref snapshot, new MixerSnapshot(states));
+        var published = new MixerSnapshot(states, renderedFrames);
+        history[historyNext] = published;
+        historyNext = (historyNext + 1) % HistoryLength;
+        Volatile.Write(ref snapshot, published);
     }
 }

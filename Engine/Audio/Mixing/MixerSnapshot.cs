@@ -11,9 +11,16 @@ internal sealed class MixerSnapshot
 {
     private readonly Dictionary<int, ChannelSnapshot> channels;
 
-    public MixerSnapshot(Dictionary<int, ChannelSnapshot> channels) => this.channels = channels;
+    public MixerSnapshot(Dictionary<int, ChannelSnapshot> channels, long renderedFrames)
+    {
+        this.channels = channels;
+        RenderedFrames = renderedFrames;
+    }
 
-    public static MixerSnapshot Empty { get; } = new(new Dictionary<int, ChannelSnapshot>());
+    public static MixerSnapshot Empty { get; } = new(new Dictionary<int, ChannelSnapshot>(), 0);
+
+    /// <summary>Output frames the mixer had rendered in all when this state was reached.</summary>
+    public long RenderedFrames { get; }
 
     public bool TryGet(int channel, out ChannelSnapshot snapshot) => channels.TryGetValue(channel, out snapshot);
 }

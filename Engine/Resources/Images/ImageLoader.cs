@@ -36,9 +36,9 @@ public sealed class ImageLoader : BaseAssetLoader
     private static Texture2D? Decode(AssetSource source)
     {
         var texture = new Texture2D(1, 1, TextureFormat.RGBA32, mipChain: false) { name = ResourceName.LastSegment(source.Name) };
-        if (texture.LoadImage(source.Bytes))
+        if (texture.LoadImage(source.Bytes, out var fault))
             return texture;
-        Log.Error($"Image \"{source.File.Path}\" is not a readable PNG or JPEG");
+        Log.Error($"Image \"{source.File.Path}\" is not a readable PNG or JPEG: {fault}");
         return null;
     }
 

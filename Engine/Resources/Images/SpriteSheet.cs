@@ -28,10 +28,17 @@ public sealed class SpriteSheet
 
     [JsonProperty("sprites")] private Part[]? Parts { get; set; }
 
-    /// <summary>The sheet of a sidecar's bytes; throws <see cref="JsonException"/> for a broken one.</summary>
+    /// <summary>The sheet of a sidecar's bytes; throws <see cref="JsonException"/> for a broken one, null parts included.</summary>
     public static SpriteSheet Parse(byte[] bytes)
     {
-        return ContentJson.Read<SpriteSheet>(bytes);
+        var sheet = ContentJson.Read<SpriteSheet>(bytes);
+        for (var i = 0; i < (sheet.Parts?.Length ?? 0); i++)
+        {
+            if (sheet.Parts![i] is null)
+                throw new JsonSerializationException($"sprites[{i}] is null: a part is {{name, rect, pivot, border}}");
+        }
+
+        return sheet;
     }
 
     /// <summary>The sprite over the whole texture.</summary>

@@ -51,10 +51,17 @@ public sealed partial class Texture2D : EngineObject
 
     /// <summary>
     /// Replaces size and pixels with a decoded PNG or JPEG (RGBA32 when the image has alpha,
-    /// else RGB24); false, with the texture unchanged, when the bytes are no readable image.
+    /// else RGB24); false, with the texture unchanged, when the bytes are no readable image or
+    /// declare a size past the limits of <see cref="ImageHeader"/>.
     /// </summary>
-    public bool LoadImage(byte[] data)
+    public bool LoadImage(byte[] data) => LoadImage(data, out _);
+
+    /// <summary>Like <see cref="LoadImage(byte[])"/>; <paramref name="fault"/> says why the bytes were refused.</summary>
+    internal bool LoadImage(byte[] data, out string? fault)
     {
+        fault = ImageHeader.FindFault(data);
+        if (fault is not null)
+            return false;
         ImageResult image;
         try
         {
@@ -62,10 +69,14 @@ public sealed partial class Texture2D : EngineObject
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
+            fault = exception.Message;
             return false;
         }
         if (image.Width <= 0 || image.Height <= 0)
+        {
+            fault = "the image is empty";
             return false;
+        }
         width = image.Width;
         height = image.Height;
         format = image.SourceComp is StbImageSharp.ColorComponents.RedGreenBlueAlpha or StbImageSharp.ColorComponents.GreyAlpha

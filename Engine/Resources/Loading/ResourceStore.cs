@@ -11,6 +11,9 @@ public sealed partial class ResourceStore
     private readonly AssetCache cache = new();
     private readonly Dictionary<string, List<object>> registered = new(StringComparer.Ordinal);
 
+    /// <summary>The assets being made now, outermost first, so one that asks for itself is caught.</summary>
+    private readonly List<(string Name, Type Kind)> building = new();
+
     internal ResourceStore(EngineContext context, IContentProvider provider)
     {
         this.context = context;
@@ -20,6 +23,9 @@ public sealed partial class ResourceStore
     }
 
     public ContentIndex Index { get; }
+
+    /// <summary>The folder the content is read from; null for content that is not a folder (in memory, say).</summary>
+    internal string? ContentFolder => (provider as FolderContentProvider)?.Root;
 
     public AssetLoaderRegistry Loaders { get; } = new();
 
@@ -115,20 +121,33 @@ public sealed partial class ResourceStore
         return null;
     }
 
+    /// <summary>
+    /// Makes the asset through its loader. A failure is logged here and gives null; a resource that
+    /// asks for itself while it is made fails every load on the way back to the outermost, which logs it.
+    /// </summary>
     private object? Create(Located found, byte[] bytes)
     {
+        var key = (found.Name, found.Kind);
+        var cycleStart = building.IndexOf(key);
+        if (cycleStart >= 0)
+            throw new ResourceCycleException(building.Skip(cycleStart).Select(b => b.Name).Append(found.Name).ToArray());
         var source = new AssetSource(this, found.Loader, found.File, bytes);
         object? asset;
+        building.Add(key);
         try
         {
             asset = found.Part is null
                 ? found.Loader.Create(source, found.Kind)
                 : found.Loader.CreatePart(source, found.Part, found.Kind);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ResourceCycleException || building.Count == 1)
         {
             Log.Error($"Resource \"{found.Name}\" could not be loaded from \"{found.File.Path}\": {exception.Message}");
             return null;
+        }
+        finally
+        {
+            building.RemoveAt(building.Count - 1);
         }
         if (asset is not null)
             cache.Put(found.Name, found.Kind, asset);

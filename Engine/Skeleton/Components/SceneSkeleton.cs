@@ -18,6 +18,7 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
     /// <summary>Whether <see cref="AnimationName"/> loops.</summary>
     public bool loop;
 
+    /// <summary>Multiplies scaled time; used clamped to ±1000, and a value that is not a number holds the animation.</summary>
     public float timeScale = 1f;
 
     [SerializeField]
@@ -130,7 +131,7 @@ public sealed class SceneSkeleton : Renderer, ISkeletonComponent, IAnimationStat
         }
     }
 
-    private void Advance(float deltaTime) => AnimationState?.Update(deltaTime * timeScale);
+    private void Advance(float deltaTime) => AnimationState?.Update(deltaTime * SkeletonTime.Scale(timeScale));
 
     private void ApplyPose()
     {

@@ -66,7 +66,7 @@ public sealed class UISkeletonGraphic : Graphic, ISkeletonComponent, IAnimationS
     /// <summary>Advances by <paramref name="deltaTime"/> times <see cref="timeScale"/> and poses the skeleton at once (0 shows the current pose).</summary>
     public void Update(float deltaTime)
     {
-        rig?.State.Update(deltaTime * timeScale);
+        rig?.State.Update(deltaTime * SkeletonTime.Scale(timeScale));
         rig?.Pose();
     }
 
@@ -77,7 +77,7 @@ public sealed class UISkeletonGraphic : Graphic, ISkeletonComponent, IAnimationS
         // A graphic made in code gets its asset after waking; it initialises on its first update.
         if (!IsValid && skeletonDataAsset is not null && skeletonDataAsset != triedAsset)
             Initialize(false);
-        rig?.State.Update(Time.deltaTime * timeScale);
+        rig?.State.Update(Time.deltaTime * SkeletonTime.Scale(timeScale));
     }
 
     protected override void LateUpdate() => rig?.Pose();

@@ -6,8 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Turns a ".skel.json" file into <see cref="SkeletonData"/>. Every fault (broken JSON, an unknown
-/// member, a name that links nowhere, keys out of time order) throws a <see cref="FormatException"/>
-/// that says where it is. Sprites are loaded by resource name; a missing one is a warning and its
+/// member, a null entry, a name that links nowhere, keys out of time order, a time that is not a
+/// finite number) throws a <see cref="FormatException"/> that says where it is. Sprites are loaded by resource name; a missing one is a warning and its
 /// attachment draws nothing.
 /// </summary>
 internal sealed class SkeletonFileReader
@@ -41,15 +41,45 @@ internal sealed class SkeletonFileReader
 
     private SkeletonData Build(SkeletonFileForm form)
     {
-        foreach (var bone in form.Bones)
+        foreach (var bone in Entries(form.Bones, "bones"))
             bones.Add(ReadBone(bone));
-        foreach (var slot in form.Slots)
+        foreach (var slot in Entries(form.Slots, "slots"))
             slots.Add(ReadSlot(slot));
-        var skins = form.Skins.Select(ReadSkin).ToArray();
-        foreach (var keyed in form.Events)
+        var skins = Entries(form.Skins, "skins").Select(ReadSkin).ToArray();
+        foreach (var keyed in Entries(form.Events, "events"))
             events.Add(ReadEvent(keyed));
-        var animations = form.Animations.Select(ReadAnimation).ToArray();
+        var animations = Entries(form.Animations, "animations").Select(ReadAnimation).ToArray();
         return new SkeletonData(name, bones, slots, skins, events, animations);
+    }
+
+    /// <summary>The entries of a list in the file; the list or an entry written as null is a fault naming it.</summary>
+    private static T[] Entries<T>(T[]? list, string where)
+        where T : class
+    {
+        if (list is null)
+            throw new FormatException($"{where} is null; leave it out or write []");
+        for (var i = 0; i < list.Length; i++)
+        {
+            if (list[i] is null)
+                throw new FormatException($"{where}[{i}] is null");
+        }
+
+        return list;
+    }
+
+    /// <summary>The members of an object in the file; the object or a member written as null is a fault naming it.</summary>
+    private static Dictionary<string, T> Members<T>(Dictionary<string, T>? members, string where, string kind)
+        where T : class
+    {
+        if (members is null)
+            throw new FormatException($"{where}: the {kind}s are null; leave them out or write {{}}");
+        foreach (var (key, value) in members)
+        {
+            if (value is null)
+                throw new FormatException($"{where}, {kind} \"{key}\" is null");
+        }
+
+        return members;
     }
 
     private BoneData ReadBone(BoneForm form)
@@ -80,10 +110,10 @@ internal sealed class SkeletonFileReader
     private Skin ReadSkin(SkinForm form, int index)
     {
         var skin = new Skin(string.IsNullOrEmpty(form.Name) ? throw new FormatException($"skin {index} has no name") : form.Name);
-        foreach (var (slotName, attachments) in form.Attachments)
+        foreach (var (slotName, attachments) in Members(form.Attachments, $"skin \"{skin.Name}\"", "slot"))
         {
             var slot = FindSlot(slotName, $"skin \"{skin.Name}\"");
-            foreach (var (attachmentName, attachment) in attachments)
+            foreach (var (attachmentName, attachment) in Members(attachments, $"skin \"{skin.Name}\", slot \"{slotName}\"", "attachment"))
                 skin.SetAttachment(slot.Index, ReadAttachment(attachmentName, attachment, $"skin \"{skin.Name}\", slot \"{slotName}\""));
         }
 
@@ -123,7 +153,7 @@ internal sealed class SkeletonFileReader
         var animationName = string.IsNullOrEmpty(form.Name) ? throw new FormatException($"animation {index} has no name") : form.Name;
         var where = $"animation \"{animationName}\"";
         var timelines = new List<BaseTimeline>();
-        foreach (var (boneName, keyed) in form.Bones)
+        foreach (var (boneName, keyed) in Members(form.Bones, where, "bone"))
         {
             var bone = bones.FirstOrDefault(b => b.Name == boneName) ?? throw new FormatException($"{where}: unknown bone \"{boneName}\"");
             var at = $"{where}, bone \"{boneName}\"";
@@ -135,7 +165,7 @@ internal sealed class SkeletonFileReader
                 timelines.Add(new ScaleTimeline(bone.Index, Keys(scale, k => Pair(k, $"{at}, scale"), $"{at}, scale")));
         }
 
-        foreach (var (slotName, keyed) in form.Slots)
+        foreach (var (slotName, keyed) in Members(form.Slots, where, "slot"))
         {
             var slot = FindSlot(slotName, where);
             var at = $"{where}, slot \"{slotName}\"";
@@ -145,10 +175,10 @@ internal sealed class SkeletonFileReader
                 timelines.Add(new ColorTimeline(slot.Index, Keys(color, k => ParseColor(k.Color, at + ", color"), at + ", color")));
         }
 
-        if (form.Events.Length > 0)
+        if (Entries(form.Events, $"{where}, events").Length > 0)
             timelines.Add(new EventTimeline(ReadEventKeys(form.Events, where)));
-        if (form.Duration is < 0f)
-            throw new FormatException($"{where}: the duration is negative");
+        if (form.Duration is { } duration && (duration < 0f || !float.IsFinite(duration)))
+            throw new FormatException($"{where}: the duration is negative or not a finite number");
         return new SkeletalAnimation(animationName, timelines, form.Duration);
     }
 
@@ -172,7 +202,7 @@ internal sealed class SkeletonFileReader
     private static TimelineKey<T>[] Keys<TForm, T>(TForm[] keys, Func<TForm, T> value, string where, Func<TForm, KeyCurve>? curve = null)
         where TForm : KeyForm
     {
-        if (keys.Length == 0)
+        if (Entries(keys, where).Length == 0)
             throw new FormatException($"{where}: a timeline needs at least one key");
         CheckTimeOrder(keys, where);
         curve ??= key => ParseCurve(((CurvedKeyForm)(object)key).Curve, where);
@@ -183,8 +213,8 @@ internal sealed class SkeletonFileReader
     {
         for (var i = 0; i < keys.Count; i++)
         {
-            if (keys[i].Time < 0f || (i > 0 && keys[i].Time < keys[i - 1].Time))
-                throw new FormatException($"{where}: key {i} at {keys[i].Time.ToString(CultureInfo.InvariantCulture)} is negative or before the key ahead of it");
+            if (keys[i].Time < 0f || !float.IsFinite(keys[i].Time) || (i > 0 && keys[i].Time < keys[i - 1].Time))
+                throw new FormatException($"{where}: key {i} at {keys[i].Time.ToString(CultureInfo.InvariantCulture)} is negative, not a finite number or before the key ahead of it");
         }
     }
 

@@ -5,11 +5,13 @@ public sealed partial class AnimationState
     /// <summary>
     /// Advances every track by <paramref name="deltaTime"/> seconds times <see cref="TimeScale"/>
     /// (and each entry's own time scale): delays run down, queued entries take over when due, mixes
-    /// progress, keyed events and completions are collected; then the notices are delivered.
+    /// progress, keyed events and completions are collected; then the notices are delivered. Steps are
+    /// bounded (<see cref="SkeletonTime"/>) and an entry completes at most once per update, so no step
+    /// can stall the frame.
     /// </summary>
     public void Update(float deltaTime)
     {
-        var delta = deltaTime * TimeScale;
+        var delta = SkeletonTime.Step(deltaTime * TimeScale);
         updating = true;
         try
         {
@@ -52,7 +54,7 @@ public sealed partial class AnimationState
         if (current is null)
             return;
 
-        var entryDelta = delta * current.TimeScale;
+        var entryDelta = SkeletonTime.Step(delta * current.TimeScale);
         if (current.Delay > 0f)
         {
             current.Delay -= entryDelta;
@@ -95,14 +97,20 @@ public sealed partial class AnimationState
             next.Delay = 0f;
             SetCurrent(trackIndex, next);
             next.Next = queuedAfter;
-            Advance(next, surplus * next.TimeScale / NonZero(current.TimeScale), fireEvents: true);
+            Advance(next, SkeletonTime.Step(surplus * next.TimeScale / NonZero(current.TimeScale)), fireEvents: true);
             current = next;
         }
 
         return current;
     }
 
-    /// <summary>Moves the entry's track time on, collecting the keyed events it passes and its completions, pass by pass.</summary>
+    /// <summary>
+    /// Moves the entry's track time on, collecting the keyed events it passes and, at a loop point or
+    /// the end, its completion (one per update). An update from <c>from</c> to <c>to</c> fires the events timed in (from, to], so
+    /// an event fires in the update that reaches its time; the start of a pass counts too when the
+    /// update begins the entry (from 0) or crosses a loop point, so at a loop point the events at the
+    /// end and those at the start fire once each.
+    /// </summary>
     private void Advance(TrackEntry entry, float entryDelta, bool fireEvents)
     {
         var from = entry.TrackTime;
@@ -122,13 +130,14 @@ public sealed partial class AnimationState
             return;
         }
 
+        var includeStart = from <= 0f;
         if (!entry.Loop)
         {
             if (from >= duration || entryDelta <= 0f)
                 return;
             var reachesEnd = to >= duration;
             if (fireEvents)
-                CollectEvents(entry, from, reachesEnd ? duration : to, reachesEnd);
+                CollectEvents(entry, from, reachesEnd ? duration : to, includeStart);
             if (reachesEnd)
                 notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Complete, entry));
             return;
@@ -140,30 +149,29 @@ public sealed partial class AnimationState
         // Passes are counted as whole numbers, so rounding in the times can never repeat one.
         var pass = Math.Floor(from / duration);
         var start = Math.Max(from - (float)(pass * duration), 0f);
-        while (true)
+        if (to < (float)((pass + 1) * duration))
         {
-            var passEnd = (float)((pass + 1) * duration);
-            if (to < passEnd)
-            {
-                if (fireEvents)
-                    CollectEvents(entry, start, to - (float)(pass * duration), includeEnd: false);
-                return;
-            }
-
             if (fireEvents)
-                CollectEvents(entry, start, duration, includeEnd: true);
-            notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Complete, entry));
-            pass++;
-            start = 0f;
+                CollectEvents(entry, start, to - (float)(pass * duration), includeStart);
+            return;
         }
+
+        // One completion per update however many loops the step spans: a huge step or a tiny loop
+        // must not flood the notices. Whole loops skipped in between give no events either.
+        if (fireEvents)
+            CollectEvents(entry, start, duration, includeStart);
+        notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Complete, entry));
+        var lastPass = Math.Floor(to / duration);
+        if (fireEvents)
+            CollectEvents(entry, 0f, to - (float)(lastPass * duration), includeStart: true);
     }
 
-    /// <summary>Keyed events with a time from <paramref name="start"/> (included) to <paramref name="end"/>.</summary>
-    private void CollectEvents(TrackEntry entry, float start, float end, bool includeEnd)
+    /// <summary>Keyed events timed after <paramref name="start"/> (or at it, when <paramref name="includeStart"/>) up to <paramref name="end"/> included.</summary>
+    private void CollectEvents(TrackEntry entry, float start, float end, bool includeStart)
     {
         foreach (var keyed in entry.Animation.Events)
         {
-            if (keyed.Time >= start && (keyed.Time < end || (includeEnd && keyed.Time <= end)))
+            if ((keyed.Time > start || (includeStart && keyed.Time >= start)) && keyed.Time <= end)
                 notices.Enqueue(new AnimationNotice(AnimationNoticeKind.Event, entry, keyed));
         }
     }

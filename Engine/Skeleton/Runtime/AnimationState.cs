@@ -15,6 +15,7 @@ public sealed partial class AnimationState
     private readonly Queue<AnimationNotice> notices = new();
     private bool updating;
     private bool delivering;
+    private float timeScale = 1f;
 
     public AnimationState(AnimationStateData data)
     {
@@ -35,8 +36,12 @@ public sealed partial class AnimationState
 
     public AnimationStateData Data { get; }
 
-    /// <summary>Multiplies the time of every track.</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Multiplies the time of every track; clamped to ±1000, and a value that is not a number holds time.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = SkeletonTime.Scale(value);
+    }
 
     /// <summary>The current entry of every track that has one, by track index.</summary>
     public IEnumerable<TrackEntry> Tracks => tracks.OfType<TrackEntry>();

@@ -7,6 +7,8 @@ namespace Engine;
 /// </summary>
 public sealed class TrackEntry
 {
+    private float timeScale = 1f;
+
     internal TrackEntry(AnimationState state, int trackIndex, SkeletalAnimation animation, bool loop, float mixDuration)
     {
         State = state;
@@ -19,7 +21,10 @@ public sealed class TrackEntry
     /// <summary>Each time the entry becomes the current entry of its track.</summary>
     public event Action<TrackEntry>? Start;
 
-    /// <summary>At the end of every loop of a looping entry; once at the end of a non-looping one, which then holds its last pose.</summary>
+    /// <summary>
+    /// At the end of a loop of a looping entry (once per update, however many loops the update's step
+    /// spans); once at the end of a non-looping one, which then holds its last pose.
+    /// </summary>
     public event Action<TrackEntry>? Complete;
 
     /// <summary>Once, when the entry is replaced (after its mix out), cleared, or past <see cref="TrackEnd"/>.</summary>
@@ -36,8 +41,12 @@ public sealed class TrackEntry
 
     public bool Loop { get; set; }
 
-    /// <summary>Multiplies the state's time for this entry; 0 holds it where it is.</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Multiplies the state's time for this entry; 0 holds it where it is. Clamped like <see cref="AnimationState.TimeScale"/>.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = SkeletonTime.Scale(value);
+    }
 
     /// <summary>
     /// Seconds the entry has played, its loops included. Setting it seeks: keyed events between the

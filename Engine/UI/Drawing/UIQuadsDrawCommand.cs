@@ -11,7 +11,7 @@ namespace Engine;
 /// its commands and fills them again in each frame's draw step, so a command, like the draw list
 /// holding it, describes the last draw step only.
 /// </summary>
-public sealed record UIQuadsDrawCommand : DrawCommand
+public sealed record UIQuadsDrawCommand : DrawCommand, IKeptDrawCommand<UIQuadsDrawCommand>
 {
     private readonly List<Vector2> corners = new();
     private readonly List<Vector2> uvs = new();
@@ -40,6 +40,13 @@ public sealed record UIQuadsDrawCommand : DrawCommand
 
     /// <summary>The screen rectangle around every corner.</summary>
     public Rect Bounds => ScreenRects.Around(CollectionsMarshal.AsSpan(corners));
+
+    bool IKeptDrawCommand<UIQuadsDrawCommand>.SameAs(UIQuadsDrawCommand other) =>
+        ReferenceEquals(Canvas, other.Canvas) && ReferenceEquals(Camera, other.Camera) && ReferenceEquals(Graphic, other.Graphic)
+        && ReferenceEquals(Texture, other.Texture) && Color.Equals(other.Color) && ClipEquals(other)
+        && CollectionsMarshal.AsSpan(corners).SequenceEqual(CollectionsMarshal.AsSpan(other.corners))
+        && CollectionsMarshal.AsSpan(uvs).SequenceEqual(CollectionsMarshal.AsSpan(other.uvs))
+        && CollectionsMarshal.AsSpan(quadColors).SequenceEqual(CollectionsMarshal.AsSpan(other.quadColors));
 
     /// <summary>Empties the quads before the command is filled again.</summary>
     internal void ClearQuads()

@@ -13,6 +13,8 @@ public abstract class BaseText : Graphic, ILayoutElement
     private string textValue = string.Empty;
     private (TextSettings Settings, Rect Area)? cachedFor;
     private TextLayout cached = TextLayout.Empty;
+    private (TextSettings Settings, Rect Area)? pensFor;
+    private TextPens pens;
 
     /// <summary>Null is kept as empty.</summary>
     public string text
@@ -64,6 +66,9 @@ public abstract class BaseText : Graphic, ILayoutElement
     /// <summary>The lines after wrapping at the present width.</summary>
     internal int LineCount => Layout().LineCount;
 
+    /// <summary>The input field editing this text, which draws its selection under the characters and its caret over them.</summary>
+    internal InputField? EditingField { get; set; }
+
     public void CalculateLayoutInputHorizontal()
     {
     }
@@ -86,19 +91,38 @@ public abstract class BaseText : Graphic, ILayoutElement
             return TextLayout.Empty;
         }
 
-        var settings = new TextSettings(textValue, Fonts, SizeInUnits, fontStyle, color, alignment, lineSpacing, characterSpacing,
-            richText, horizontalOverflow, verticalOverflow);
+        return Kept(ref cachedFor, ref cached, TextGenerator.Generate);
+    }
+
+    /// <summary>The pen places of the first line as plain text (see <see cref="TextGenerator.Pens"/>), kept while nothing changes.</summary>
+    internal TextPens Pens() => Kept(ref pensFor, ref pens, TextGenerator.Pens);
+
+    /// <summary>What <paramref name="make"/> gives for the present settings and rectangle, made again only when either changed.</summary>
+    private T Kept<T>(ref (TextSettings Settings, Rect Area)? keptFor, ref T kept, Func<TextSettings, Rect, T> make)
+    {
+        var settings = Settings();
         var area = rectTransform.rect;
-        if (cachedFor is not { } key || key.Area != area || key.Settings != settings)
+        if (keptFor is not { } key || key.Area != area || key.Settings != settings)
         {
-            cached = TextGenerator.Generate(settings, area);
-            cachedFor = (settings, area);
+            kept = make(settings, area);
+            keptFor = (settings, area);
         }
 
-        return cached;
+        return kept;
     }
 
     internal override void Draw(UIDrawContext context)
+    {
+        var editor = IsAlive(EditingField) && EditingField!.textComponent == this ? EditingField : null;
+        editor?.DrawSelection(this, context);
+        DrawGlyphs(context);
+        editor?.DrawCaret(this, context);
+    }
+
+    private TextSettings Settings() => new(textValue, Fonts, SizeInUnits, fontStyle, color, alignment, lineSpacing, characterSpacing,
+        richText, horizontalOverflow, verticalOverflow);
+
+    private void DrawGlyphs(UIDrawContext context)
     {
         var glyphs = Layout().Glyphs;
         if (glyphs.Count == 0)

@@ -56,9 +56,18 @@ public static partial class Visitor
         }
     }
 
-    public static PropManager PropMgr => _propMgr ??= new PropManager();
+    /// <summary>The backpack service; set to null, the next read makes a new one with nothing held.</summary>
+    public static PropManager PropMgr
+    {
+        get => _propMgr ??= new PropManager();
+        [param: AllowNull] set => _propMgr = value;
+    }
 
-    public static MiniGameManager MiniGame => _miniGame ??= new MiniGameManager();
+    public static MiniGameManager MiniGame
+    {
+        get => _miniGame ??= new MiniGameManager();
+        [param: AllowNull] set => _miniGame = value;
+    }
 
     public static DialogueManager Dialogue => _dialogue ??= new DialogueManager();
 }

@@ -76,7 +76,9 @@ public sealed class JavaBridgeTests : IDisposable
     [Theory]
     [InlineData("IAPManager", "Unknown")]
     [InlineData("Elsewhere", "ProductBuyComplete")]
-    public void AMessageOutsideTheTableIsLoggedAndDropped(string objectName, string method)
+    [InlineData(null, "ProductBuyComplete")]
+    [InlineData("IAPManager", null)]
+    public void AMessageOutsideTheTableIsLoggedAndDropped(string? objectName, string? method)
     {
         Start(PlatformKind.Android, fake);
         var arrived = new List<string>();
@@ -91,8 +93,9 @@ public sealed class JavaBridgeTests : IDisposable
 
         Assert.Equal(new[] { "p2" }, arrived);
         var warning = Assert.Single(host.Log.Warnings);
-        Assert.Contains(method, warning);
+        Assert.Contains(method ?? "(no name)", warning);
         Assert.DoesNotContain("p1", warning);
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]

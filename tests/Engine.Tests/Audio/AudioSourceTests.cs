@@ -197,6 +197,34 @@ public sealed class AudioSourceTests : AudioHostFixture
         Assert.True(source.isPlaying);
     }
 
+    /// <summary>
+    /// A device that keeps three blocks of 0.1 s queued: after <paramref name="blocks"/> blocks are
+    /// mixed, three fewer have been heard, and the one-second clip plays until its end is heard.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true, 0f)]
+    [InlineData(10, true, 0.7f)]
+    [InlineData(12, true, 0.9f)]
+    [InlineData(13, false, 0f)]
+    public void WithADeviceTheTimeAndPlayingStateAreWhatIsHeard_NotWhatIsMixed(int blocks, bool playing, float time)
+    {
+        const int blockFrames = 4410;
+        using var device = Host.Context.Audio.OpenDevice();
+        var source = SourceWith(Second);
+        source.Play();
+        var block = new float[blockFrames * 2];
+
+        for (var i = 0; i < blocks; i++)
+        {
+            device.Render(block);
+            device.QueuedFrames = Math.Min(i + 1, 3) * blockFrames;
+        }
+
+        Host.Step();
+
+        Assert.Equal((playing, time), (source.isPlaying, MathF.Round(source.time, 3)));
+    }
+
     [Fact]
     public void OneShotsPlayBesideTheClip_AndStopEndsThem()
     {

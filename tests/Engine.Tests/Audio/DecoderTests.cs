@@ -52,6 +52,50 @@ public sealed class DecoderTests : AudioHostFixture
         Assert.InRange(samples.Min(), -0.5f, -0.3f);
     }
 
+    private static byte[] OggFixture() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone-mono-44k.ogg"));
+
+    [Fact]
+    public void ADamagedFinalSamplePositionEndsTheClipThereInsteadOfSpinning()
+    {
+        // The last page (at byte 3244) says the stream ends at sample 44100; byte 7 of it, the
+        // position's second byte, turned 0xAC into 0x13: the file now declares 4932 samples.
+        var file = OggFixture();
+        file[3244 + 7] = 0x13;
+        OggPages.Reseal(file);
+        Content.Add("Audios/cut.ogg", file);
+        Host.Context.UseContent(Content);
+
+        var clip = Resources.Load<AudioClip>("Audios/cut")!;
+
+        Assert.Equal(4932, clip.samples);
+    }
+
+    [Theory]
+    [InlineData(".ogg")]
+    [InlineData(".wav")]
+    public void MutatedFilesDecodeOrFailWithTheLoadersOwnErrorNamingTheFile(string extension)
+    {
+        var original = extension == ".ogg" ? OggFixture() : WavFile.Write(Levels, 2, 8000);
+        var random = new System.Random(19);
+        for (var round = 0; round < 300; round++)
+        {
+            var file = (byte[])original.Clone();
+            for (var change = random.Next(1, 6); change > 0; change--)
+                file[random.Next(file.Length)] = (byte)random.Next(256);
+            if (extension == ".ogg")
+                OggPages.Reseal(file);
+
+            try
+            {
+                AudioClipLoader.Decode(file, extension, "Audios/mutated" + extension);
+            }
+            catch (InvalidDataException refused)
+            {
+                Assert.Contains("Audios/mutated" + extension, refused.Message);
+            }
+        }
+    }
+
     public static TheoryData<string, byte[]> BrokenFiles => new()
     {
         { "a truncated header", new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F', 0, 0 } },

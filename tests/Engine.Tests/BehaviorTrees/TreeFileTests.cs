@@ -73,6 +73,11 @@ public sealed class TreeFileTests : TreeFixture
     [InlineData("""{"root": {"type": "Sequence", "abort": "Sometimes"}}""", "\"abort\" is None, Self, LowerPriority or Both")]
     [InlineData("""{"root": {"type": "SceneSkeleton"}}""", "is not a kind of BaseTask")]
     [InlineData("""{"root": {"type": "Wait", "name": "w"}}""", "unknown key \"name\"")]
+    [InlineData("""{"root": {"type": "Wait", "fields": {"waitTime": NaN}}}""", "node root (Wait), field \"waitTime\": NaN is not a finite number")]
+    [InlineData("""{"root": {"type": "Wait", "fields": {"waitTime": -Infinity}}}""", "field \"waitTime\": -Infinity is not a finite number")]
+    [InlineData("""{"root": {"type": "Wait", "fields": {"waitTime": 1e39}}}""", "out of range for Single")]
+    [InlineData("""{"variables": [{"name": "n", "kind": "SharedInt", "value": 123456789012345678901234}], "root": {"type": "ReadNumber", "shared": {"number": "n"}}}""", "variable \"n\": 123456789012345678901234 is out of range for Int32 (-2147483648 to 2147483647)")]
+    [InlineData("""{"variables": [{"name": "n", "kind": "SharedInt", "value": 3000000000}], "root": {"type": "ReadNumber", "shared": {"number": "n"}}}""", "3000000000 is out of range for Int32")]
     public void AFaultyFileFailsToLoadNamingTheFileAndTheNode(string json, string fault)
     {
         Add("BehaviorTree/Broken.tree.json", json);
@@ -104,6 +109,20 @@ public sealed class TreeFileTests : TreeFixture
         Assert.Equal(4, Reader(second).Seen);
         Assert.Same(first.sceneObject, Reader(first).target.Value);
         Assert.Empty(Host.Log.Errors);
+    }
+
+    [Fact]
+    public void AnInlineTreeWithANullChildFailsItsLoadNamingTheEntry()
+    {
+        Add("T/Gap.prefab.json", """
+            [{"name": "Holder", "components": [{"type": "Engine.BehaviorTrees.BehaviorTree", "fields": {"inlineTree": {
+              "root": {"$kind": "Sequence", "children": [{"$kind": "Wait"}, null]}}}}]}]
+            """);
+
+        Assert.Null(Resources.Load<SceneObject>("T/Gap"));
+
+        var error = Assert.Single(Host.Log.Errors);
+        Assert.Contains("T/Gap.prefab.json: Holder (BehaviorTree): field \"inlineTree.root.children[1]\": an entry is null", error);
     }
 
     private static BehaviorTree External(string name)

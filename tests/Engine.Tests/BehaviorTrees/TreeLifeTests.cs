@@ -30,6 +30,23 @@ public sealed class TreeLifeTests : TreeFixture
     }
 
     [Fact]
+    public void AWideTreeIsNumberedInOnePassAndATaskMetTwiceIsRefused()
+    {
+        var wide = new Sequence();
+        for (var i = 0; i < 100_000; i++)
+            wide.AddChild(new Wait());
+        var shared = new Wait();
+
+        var tree = TreeOf(wide);
+        var twice = TreeOf(With(new Sequence(), shared, shared));
+
+        Assert.True(tree.IsRunning);
+        Assert.Equal(100_000, ((Wait)wide.Children[^1]).Index);
+        Assert.False(twice.IsRunning);
+        Assert.Contains(Host.Log.Lines, l => l.Message.Contains("appears twice"));
+    }
+
+    [Fact]
     public void DisablingEndsTheRunningTasksAndRaisesTheEndEvent()
     {
         var tree = TreeOf(With(new Sequence(), ScriptedTask.Of("R", "work")));

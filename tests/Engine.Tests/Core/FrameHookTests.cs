@@ -10,11 +10,11 @@ public sealed class FrameHookTests : HostFixture
     {
         var counted = new SceneObject("Counted").AddComponent<DerivedCounter>()!;
         var both = new SceneObject("Both").AddComponent<OwnLateCounter>()!;
-        // Three frames of one fixed step each; the first runs its fixed step before the starts.
+        // Three frames of one fixed step each.
         Host.StepFrames(3, deltaTime: 0.02f);
 
-        Assert.Equal((3, 0, 2), (counted.Updates, counted.LateUpdates, counted.FixedUpdates));
-        Assert.Equal((3, 3, 2), (both.Updates, both.LateUpdates, both.FixedUpdates));
+        Assert.Equal((3, 0, 3), (counted.Updates, counted.LateUpdates, counted.FixedUpdates));
+        Assert.Equal((3, 3, 3), (both.Updates, both.LateUpdates, both.FixedUpdates));
     }
 
     private abstract class CountingBase : Behaviour

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Engine;
 using Random = Engine.Random;
 
@@ -5,6 +7,38 @@ namespace Engine.Tests.Hosting;
 
 public sealed class HeadlessHostTests
 {
+    [Fact]
+    public void TheHostHandsInTheProductAndTheProgramAssemblies_TheEngineNamesNeither()
+    {
+        var program = ProgramWith("Lake.Data.Mooring");
+        Assert.Null(TypeRegistry.Find("Lake.Data.Mooring", out _));
+
+        using var host = new HeadlessHost(new HeadlessHostOptions
+        {
+            ProductName = "Lake",
+            CompanyName = "Shore",
+            Identifier = "org.shore.lake",
+            ProgramAssemblies = [program],
+        });
+
+        Assert.Equal(("Lake", "Shore", "org.shore.lake"), (Application.productName, Application.companyName, Application.identifier));
+        Assert.Same(program.GetType("Lake.Data.Mooring"), TypeRegistry.Find("Mooring", out _));
+        var unnamed = new ApplicationServices();
+        Assert.Equal(string.Empty, unnamed.ProductName);
+        Assert.Contains("ProductName", Assert.Throws<InvalidOperationException>(() => unnamed.PersistentDataPath).Message);
+    }
+
+    /// <summary>A program assembly made for the test, holding one serialisable record.</summary>
+    private static Assembly ProgramWith(string recordName)
+    {
+        var assembly = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("Lake" + Guid.NewGuid().ToString("N")), AssemblyBuilderAccess.Run);
+        var record = assembly.DefineDynamicModule("Lake").DefineType(recordName, TypeAttributes.Public | TypeAttributes.Sealed);
+        record.SetCustomAttribute(new CustomAttributeBuilder(typeof(SerializableAttribute).GetConstructor(Type.EmptyTypes)!, []));
+        record.DefineDefaultConstructor(MethodAttributes.Public);
+        record.CreateType();
+        return assembly;
+    }
+
     [Fact]
     public void Options_SetTheFakePlatform()
     {

@@ -1,3 +1,4 @@
+using System.Net.Http;
 using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
@@ -67,6 +68,84 @@ public sealed class WebRequestTests : WebHostFixture
         request.Send();
         Host.StepFrames(2);
 
+        request.Abort();
+        StepUntilDone(request);
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Equal("Request aborted", request.error);
+    }
+
+    public static TheoryData<string, Exception> HandlerFailures => new()
+    {
+        { "a time-out of its own", new TimeoutException("slow") },
+        { "a refused argument", new ArgumentException("odd") },
+        { "a cancellation that is not the request's", new OperationCanceledException(new CancellationToken(canceled: true)) },
+        { "no memory left for the body", new OutOfMemoryException() },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandlerFailures))]
+    public void AnyHandlerFailureEndsTheRequestWithAnError(string failure, Exception thrown)
+    {
+        StartHost(new AnsweringHandler(_ => throw thrown));
+
+        var request = Finished(WebRequest.Get("http://127.0.0.1:1/"));
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Contains(thrown.GetType().Name, request.error);
+        Assert.NotNull(failure);
+    }
+
+    [Theory]
+    [InlineData(2000, 1024, false)]
+    [InlineData(-1, 1 << 20, false)]
+    [InlineData(1024, 1024, true)]
+    public void ABodyPastItsBoundFailsTheRequest(int bodyBytes, long bound, bool fits)
+    {
+        // -1 is a body that never ends, sent without a length.
+        StartHost(new AnsweringHandler(_ => new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+        {
+            Content = bodyBytes < 0 ? new StreamContent(new EndlessStream()) : new ByteArrayContent(new byte[bodyBytes]),
+        }));
+        var request = WebRequest.Get("http://127.0.0.1:1/");
+        request.maxBodyBytes = bound;
+
+        Finished(request);
+
+        Assert.Equal(fits ? WebRequestResult.Success : WebRequestResult.DataProcessingError, request.result);
+        Assert.Equal(fits ? bodyBytes : 0, request.bytes.Length);
+        Assert.Equal(WebRequest.DefaultMaxBodyBytes, WebRequest.Get("http://127.0.0.1:1/").maxBodyBytes);
+    }
+
+    [Fact]
+    public void ATimeOutOfMonthsWaitsLikeNone()
+    {
+        using var server = new StandInServer(_ => StandInReply.Silent);
+        var request = WebRequest.Get(server.Url());
+        request.timeout = 60 * 24 * 3600;
+
+        request.Send();
+        Host.StepFrames(2);
+        request.Abort();
+        StepUntilDone(request);
+
+        Assert.Equal("Request aborted", request.error);
+    }
+
+    [Fact]
+    public void AnAbortWhileTheAnswerIsOnItsWayStillEndsAborted()
+    {
+        using var answered = new ManualResetEventSlim();
+        StartHost(new AnsweringHandler(_ =>
+        {
+            answered.Set();
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new ByteArrayContent(new byte[] { 1 }) };
+        }));
+        var request = WebRequest.Get("http://127.0.0.1:1/");
+
+        request.Send();
+        Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
         request.Abort();
         StepUntilDone(request);
 
@@ -197,5 +276,38 @@ public sealed class WebRequestTests : WebHostFixture
     {
         await operation;
         resumedOn(Environment.CurrentManagedThreadId);
+    }
+
+    /// <summary>A handler that answers every request with what <paramref name="answer"/> gives, or throws what it throws.</summary>
+    private sealed class AnsweringHandler(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(answer(request));
+    }
+
+    /// <summary>A body that never ends.</summary>
+    private sealed class EndlessStream : Stream
+    {
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => 0; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count) => count;
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

@@ -22,6 +22,28 @@ public sealed class WebTextureTests : WebHostFixture
     }
 
     [Fact]
+    public void AnImageOfTheActiveContentFolderLoadsByPath()
+    {
+        using var content = new TempContentFolder();
+        File.WriteAllBytes(Path.Combine(content.Root, "icon.png"), Png);
+        Host.Context.UseContent(new FolderContentProvider(content.Root));
+
+        var request = Finished(WebRequest.GetTexture(Path.Combine(content.Root, "icon.png")));
+
+        Assert.Equal(WebRequestResult.Success, request.result);
+        Assert.Equal(3, request.texture!.width);
+    }
+
+    [Fact]
+    public void APathTheFileSystemRefusesEndsTheRequestWithAnError()
+    {
+        var request = Finished(WebRequest.GetTexture(Path.Combine(PersistentFolder, "a\0b.png")));
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Null(request.texture);
+    }
+
+    [Fact]
     public void AnImageFromAnAddressLoads()
     {
         using var server = new StandInServer(_ => new StandInReply(200, Png));

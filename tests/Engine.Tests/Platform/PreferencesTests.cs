@@ -102,12 +102,35 @@ public sealed class PreferencesTests : IDisposable
 
         var crashing = new FilePreferenceStore(PrefsPath, WriteHalfThenFail);
         crashing.SetString("level", "Level_B2");
-        crashing.Save();
 
+        Assert.False(crashing.Save());
+        Assert.Equal("Level_B2", crashing.GetString("level"));
         Assert.Equal(before, File.ReadAllBytes(PrefsPath));
         Assert.Equal([FilePreferenceStore.FileName], Directory.GetFiles(fixture.Folder).Select(Path.GetFileName));
         Assert.Contains("could not be saved", Assert.Single(fixture.Log.Errors));
         Assert.Equal("Level_A1", new FilePreferenceStore(PrefsPath).GetString("level"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsReportedAndTheNextSaveWritesTheKeptValues()
+    {
+        var diskFull = true;
+        fixture.Context.Preferences = new FilePreferenceStore(PrefsPath, (path, bytes) =>
+        {
+            if (diskFull)
+            {
+                throw new IOException("no space left on device");
+            }
+
+            AtomicFile.WriteAllBytes(path, bytes);
+        });
+        Preferences.SetInt("SoundVolume", 7);
+
+        Assert.False(Preferences.Save());
+        Assert.Contains("no space left", Assert.Single(fixture.Log.Errors));
+        diskFull = false;
+        Assert.True(Preferences.Save());
+        Assert.Equal(7, new FilePreferenceStore(PrefsPath).GetInt("SoundVolume"));
     }
 
     [Theory]

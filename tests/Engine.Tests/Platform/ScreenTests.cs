@@ -23,18 +23,35 @@ public sealed class ScreenTests : IDisposable
     public void ResizedIsRaisedOnlyForARealChange()
     {
         var sizes = new List<(int, int)>();
-        var fullScreenChanges = new List<bool>();
         Screen.Resized += (w, h) => sizes.Add((w, h));
-        fixture.Context.Screen.FullScreenChanged += fullScreenChanges.Add;
 
-        Screen.SetResolution(1920, 1080, false);
-        Screen.SetResolution(1080, 1920, true);
+        fixture.Context.Screen.SetSize(1920, 1080);
+        fixture.Context.Screen.SetSize(1080, 1920);
         fixture.Context.Screen.SetSize(1080, 1920);
 
         Assert.Equal([(1080, 1920)], sizes);
-        Assert.Equal([true], fullScreenChanges);
         Assert.Equal(ScreenOrientation.Portrait, Screen.orientation);
+    }
+
+    [Fact]
+    public void SetResolutionAsksTheHostForAWindowSize_TheVirtualScreenStays()
+    {
+        var sizes = new List<(int, int)>();
+        var windows = new List<(int, int)>();
+        var fullScreenChanges = new List<bool>();
+        Screen.Resized += (w, h) => sizes.Add((w, h));
+        fixture.Context.Screen.WindowSizeRequested += (w, h) => windows.Add((w, h));
+        fixture.Context.Screen.FullScreenChanged += fullScreenChanges.Add;
+
+        Screen.SetResolution(1280, 720, false);
+        Screen.SetResolution(1080, 1920, true);
+
+        Assert.Empty(sizes);
+        Assert.Equal((1920, 1080), (Screen.width, Screen.height));
+        Assert.Equal([(1280, 720), (1080, 1920)], windows);
+        Assert.Equal([true], fullScreenChanges);
         Assert.True(Screen.fullScreen);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Screen.SetResolution(0, 720, false));
     }
 
     [Fact]

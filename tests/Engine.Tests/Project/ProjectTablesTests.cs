@@ -62,10 +62,13 @@ public sealed class ProjectTablesTests
         Assert.Empty(engine.Log.Lines);
     }
 
-    [Fact]
-    public void BrokenFileIsLoggedAndGivesTheEngineTables()
+    [Theory]
+    [InlineData("{\"layers\": [1,")]
+    [InlineData("{\"$type\": 5}")]
+    [InlineData("{\"tags\": [\"A\"], \"$type\": {}}")]
+    public void BrokenFileIsLoggedAndGivesTheEngineTables(string file)
     {
-        using var engine = ContentHost.Over(new MemoryContentProvider().Add("ProjectSettings.json", "{\"layers\": [1,"));
+        using var engine = ContentHost.Over(new MemoryContentProvider().Add("ProjectSettings.json", file));
         Assert.Equal(5, Layer.NameToLayer("UI"));
         Assert.Contains("ProjectSettings", Assert.Single(engine.Log.Errors));
     }

@@ -56,6 +56,19 @@ public sealed class SpriteLoadingTests
         Assert.Single(engine.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("""{ "$type": 5 }""", "$type")]
+    [InlineData("""{ "pivot": {"$type": []} }""", "$type")]
+    [InlineData("""{ "sprites": [ {"name": "a", "rect": {"x": 0, "y": 0, "width": 8, "height": 8}}, null ] }""", "sprites[1]")]
+    public void AnOddEntryFailsTheSheetWithItsPath(string sheet, string path)
+    {
+        using var engine = Start(sheet);
+        Assert.Null(Resources.Load<Sprite>("Icon/sheet/a"));
+        var error = Assert.Single(engine.Log.Errors);
+        Assert.Contains("Icon/sheet", error);
+        Assert.Contains(path, error);
+    }
+
     [Fact]
     public void BoundsSpanTheSpriteAroundItsPivotInWorldUnits()
     {

@@ -48,6 +48,75 @@ public sealed class TextureImageTests
         Assert.Equal(before, texture.GetPixels());
     }
 
+    /// <summary>A 16x16 JPEG as a photo tool writes it, header segments first.</summary>
+    private static byte[] Jpeg()
+    {
+        using var file = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(new byte[16 * 16 * 3], 16, 16, StbImageWriteSharp.ColorComponents.RedGreenBlue, file, 90);
+        return file.ToArray();
+    }
+
+    /// <summary>A PNG with one byte changed at <paramref name="at"/>; checksums are left as they were.</summary>
+    private static byte[] PngWith(int at, byte value)
+    {
+        var file = TwoRows().EncodeToPNG();
+        file[at] = value;
+        return file;
+    }
+
+    /// <summary>A PNG whose header declares another size; its IHDR checksum no longer matches.</summary>
+    private static byte[] PngSized(int width, int height)
+    {
+        var file = TwoRows().EncodeToPNG();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(20), height);
+        return file;
+    }
+
+    public static TheoryData<string, byte[], string> RefusedBeforeDecoding => new()
+    {
+        // The chunk after IHDR starts at byte 33: a length of 770 MB in a file of a hundred bytes.
+        { "a chunk claiming 770 MB", PngWith(33, 0x2E), "past the end of the file" },
+        { "a side past 16384", PngSized(20000, 1), "1 to 16384 pixels" },
+        { "a gigabyte decoded", PngSized(16384, 16384), "more than 256 MB" },
+        { "no size", PngSized(0, 2), "1 to 16384 pixels" },
+        // The JFIF segment's length (bytes 4-5) claims 2 KB in an 800-byte file: the decoder used to spin for ever.
+        { "a JPEG segment past the end", JpegWith(4, 0x08), "past the end of the file" },
+        { "a JPEG cut after its first segment", Jpeg()[..20], "ends before its image data" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedBeforeDecoding))]
+    public void ADamagedHeaderIsRefusedWithItsReasonBeforeDecoding(string damage, byte[] file, string reason)
+    {
+        using var engine = ContentHost.Over(new MemoryContentProvider().Add("Icon/damaged.png", file));
+
+        Assert.Null(Resources.Load<Texture2D>("Icon/damaged"));
+
+        var error = Assert.Single(engine.Log.Errors);
+        Assert.Contains("Icon/damaged.png", error);
+        Assert.Contains(reason, error);
+        Assert.NotNull(damage);
+    }
+
+    [Fact]
+    public void AJpegLoadsWhateverItsFileIsNamed()
+    {
+        using var engine = ContentHost.Over(new MemoryContentProvider().Add("Icon/photo.png", Jpeg()));
+
+        var texture = Resources.Load<Texture2D>("Icon/photo")!;
+
+        Assert.Equal((16, 16, TextureFormat.RGB24), (texture.width, texture.height, texture.format));
+        Assert.Empty(engine.Log.Errors);
+    }
+
+    private static byte[] JpegWith(int at, byte value)
+    {
+        var file = Jpeg();
+        file[at] = value;
+        return file;
+    }
+
     [Fact]
     public void OpaqueTextureKeepsFullAlpha()
     {

@@ -11,6 +11,7 @@ public sealed class InstantiateTests : ContentFixture
             [{"name": "Lamp", "transform": {"localPosition": {"x": 1, "y": 2}, "localScale": {"x": 3, "y": 3, "z": 1}},
               "components": [{"type": "Probe", "fields": {
                 "other": {"ref": "bulb"}, "text": {"asset": "Texts/hello"}, "steps": [{"at": 1, "probe": {"ref": "bulb"}}],
+                "named": {"lit": {"at": 2, "probe": {"ref": "bulb"}}},
                 "onFire": [{"target": {"ref": "bulb"}, "method": "Fire", "argument": 7}]}}],
               "children": [{"name": "Bulb", "components": [{"type": "Probe", "id": "bulb"}]}]}]
             """);
@@ -31,6 +32,8 @@ public sealed class InstantiateTests : ContentFixture
         Assert.Same(bulb, probe.other);
         Assert.Same(bulb, probe.steps[0].probe);
         Assert.NotSame(template.GetComponent<Probe>()!.steps[0], probe.steps[0]);
+        Assert.Same(bulb, probe.named["lit"].probe);
+        Assert.NotSame(template.GetComponent<Probe>()!.named, probe.named);
         Assert.Same(Resources.Load<TextAsset>("Texts/hello"), probe.text);
         Assert.Equal(new[]
         {

@@ -46,6 +46,7 @@ public class Probe : Recorder, ISerializationNotices
     public AnimationCurve? curve;
     public Step[] steps = Array.Empty<Step>();
     public List<Mode> modes = new();
+    public Dictionary<string, Step> named = new();
     public Step single = new();
     public Probe? other;
     public SceneObject? target;

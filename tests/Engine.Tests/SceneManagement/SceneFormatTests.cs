@@ -17,7 +17,7 @@ public sealed class SceneFormatTests : ContentFixture
               "tint": "FF800040", "area": {"x": 1, "y": 2, "width": 3, "height": 4}, "mask": ["UI", "PropUse"],
               "curve": {"keys": [{"time": 0, "value": 0}, {"time": 1, "value": 2, "inTangent": 2}]},
               "steps": [{"at": 1, "where": {"x": 5}, "probe": {"ref": "child"}}, {"at": 2}],
-              "modes": ["Walk", 2], "single": {"at": 7},
+              "modes": ["Walk", 2], "single": {"at": 7}, "named": {"first": {"at": 3, "probe": {"ref": "child"}}, "二": {"at": 4}},
               "other": {"ref": "child"}, "target": {"ref": "Root/Child"}, "pivot": {"ref": "Root/Child"},
               "text": {"asset": "Texts/hello"}, "secret": 42
             }
@@ -52,6 +52,8 @@ public sealed class SceneFormatTests : ContentFixture
         Assert.Same(child.GetComponent<Probe>(), probe.steps[0].probe);
         Assert.Equal(new[] { Mode.Walk, Mode.Run }, probe.modes);
         Assert.Equal(7, probe.single.at);
+        Assert.Equal(new[] { ("first", 3), ("二", 4) }, probe.named.Select(pair => (pair.Key, pair.Value.at)));
+        Assert.Same(child.GetComponent<Probe>(), probe.named["first"].probe);
         Assert.Same(child.GetComponent<Probe>(), probe.other);
         Assert.Same(child, probe.target);
         Assert.Same(child.transform, probe.pivot);
@@ -91,6 +93,8 @@ public sealed class SceneFormatTests : ContentFixture
         { """{"type": "Probe", "fields": {"single": {"$kind": "System.Diagnostics.Process"}}}""", "Root/Child (Probe)", "System.Diagnostics.Process" },
         { """{"type": "Probe", "fields": {"steps": [{"at": 1}, {"wrong": 1}]}}""", "Root/Child (Probe)", "field \"steps[1].wrong\"" },
         { """{"type": "Probe", "fields": {"mode": "Fly"}}""", "Root/Child (Probe)", "no value \"Fly\"" },
+        { """{"type": "Probe", "fields": {"named": {"a": {"at": 1}, "b": {"wrong": 1}}}}""", "Root/Child (Probe)", "field \"named[\"b\"].wrong\"" },
+        { """{"type": "Probe", "fields": {"named": [{"at": 1}]}}""", "Root/Child (Probe)", "field \"named\": expected an object of named values" },
         { """{"type": "Probe", "fields": {"mode": "Walk, Run"}}""", "Root/Child (Probe)", "one name" },
         { """{"type": "Probe", "fields": {"other": {"ref": "Nowhere"}}}""", "Root/Child (Probe)", "dangling reference \"Nowhere\"" },
         { """{"type": "Probe", "fields": {"text": {"asset": "Texts/missing"}}}""", "Root/Child (Probe)", "no TextAsset asset named \"Texts/missing\"" },
@@ -101,6 +105,13 @@ public sealed class SceneFormatTests : ContentFixture
         { """{"type": "Probe", "fields": {"onFire": [{"target": {"ref": "p"}, "method": "Shared"}]}}""", "Root/Child (Probe)", "no public instance method \"Shared\"" },
         { """{"type": "Probe", "fields": {"onFire": [{"target": {"ref": "p"}, "method": "StartRoutine", "argument": "x"}]}}""", "Root/Child (Probe)", "\"StartRoutine\"" },
         { """{"type": "Probe", "fields": {"onFire": [{"target": {"ref": "p"}, "method": "Fire", "argument": "x"}]}}""", "Root/Child (Probe)", "no overload of Probe.Fire" },
+        { """{"type": "Probe", "fields": {"count": 123456789012345678901234}}""", "Root/Child (Probe)", "field \"count\": 123456789012345678901234 is out of range for Int32 (-2147483648 to 2147483647)" },
+        { """{"type": "Probe", "fields": {"big": 9223372036854775808}}""", "Root/Child (Probe)", "field \"big\": 9223372036854775808 is out of range for Int64" },
+        { """{"type": "Probe", "fields": {"mode": 123456789012345678901234}}""", "Root/Child (Probe)", "field \"mode\": 123456789012345678901234 is out of range for Int32" },
+        { """{"type": "Probe", "fields": {"mask": 4294967296}}""", "Root/Child (Probe)", "field \"mask\": 4294967296 is out of range for Int32" },
+        { """{"type": "Probe", "fields": {"speed": 1e39}}""", "Root/Child (Probe)", "field \"speed\": 1E+39 is out of range for Single" },
+        { """{"type": "Probe", "fields": {"offset": {"x": 123456789012345678901234567890123456789012}}}""", "Root/Child (Probe)", "field \"offset\"" },
+        { """{"type": "Probe", "fields": {"precise": NaN}}""", "Root/Child (Probe)", "field \"precise\": NaN is not a finite number" },
     };
 
     [Theory]
@@ -125,6 +136,7 @@ public sealed class SceneFormatTests : ContentFixture
     [InlineData("""{"name": "Root", "tag": "Boss"}""", "unknown tag \"Boss\"")]
     [InlineData("""{"name": "Root", "layer": "Nowhere"}""", "unknown layer")]
     [InlineData("""{"name": "Root", "layer": 32}""", "unknown layer")]
+    [InlineData("""{"name": "Root", "layer": 123456789012345678901234}""", "unknown layer 123456789012345678901234")]
     [InlineData("""{"name": "Root", "colour": "red"}""", "unknown key \"colour\"")]
     [InlineData("""{"name": "Root", "rectTransform": {"anchorMin": [0, 0], "width": 3}}""", "unknown key \"width\"")]
     [InlineData("""{"name": "Root", "rectTransform": {"localPosition": {"x": 1}}}""", "unknown key \"localPosition\"")]
@@ -201,5 +213,44 @@ public sealed class SceneFormatTests : ContentFixture
         Assert.Null(Resources.Load<SceneObject>("T/Loop"));
 
         Assert.Contains(Host.Log.Errors, e => e.Contains("holds an instance of itself"));
+    }
+
+    public static TheoryData<string[], string, string> Cycles => new()
+    {
+        { new[] { """[{"name": "A", "components": [{"type": "Probe", "fields": {"template": {"asset": "T/A"}}}]}]""" }, "T/A", "T/A -> T/A" },
+        { new[] { """[{"name": "A", "components": [{"type": "Probe", "fields": {"template": {"asset": "T/B"}}}]}]""", """[{"name": "B", "components": [{"type": "Probe", "fields": {"template": {"asset": "T/A"}}}]}]""" }, "T/A", "T/A -> T/B -> T/A" },
+        { new[] { """[{"name": "A", "children": [{"template": "T/B"}]}]""", """[{"name": "B", "components": [{"type": "Probe", "fields": {"other": {"asset": "T/A"}}}]}]""" }, "T/B", "T/B -> T/A -> T/B" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cycles))]
+    public void TemplatesNamingThemselvesAreRefusedOnceWithTheChain(string[] files, string loaded, string chain)
+    {
+        for (var i = 0; i < files.Length; i++)
+        {
+            Add($"T/{(char)('A' + i)}.prefab.json", files[i]);
+        }
+
+        Assert.Null(Resources.Load<SceneObject>(loaded));
+
+        var error = Assert.Single(Host.Log.Errors);
+        Assert.Contains($"{loaded}.prefab.json", error);
+        Assert.Contains(chain, error);
+    }
+
+    [Fact]
+    public void AFailedLoadDiscardsWhatItBuiltSoItsSoundsAreNoLongerHeld()
+    {
+        Content.Add("Audios/hum.wav", Engine.Tests.Audio.WavFile.Constant(0.5f, 0.1f));
+        Add("T/Noisy.prefab.json", """
+            [{"name": "Noisy", "components": [{"type": "AudioSource", "fields": {"clipValue": {"asset": "Audios/hum"}, "playOnAwakeValue": false}}],
+              "children": [{"name": "Broken", "components": [{"type": "AudioSource", "fields": {"clipValue": {"asset": "Audios/hum"}}}, {"type": "Nope"}]}]}]
+            """);
+        var hum = Resources.Load<AudioClip>("Audios/hum")!;
+
+        Assert.Null(Resources.Load<SceneObject>("T/Noisy"));
+        Host.Step();
+
+        Assert.True(hum.UnloadAudioData());
     }
 }

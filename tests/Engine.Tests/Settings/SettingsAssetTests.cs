@@ -33,6 +33,7 @@ public sealed class TagSettings : SettingsAsset
     public TagRule? fallback;
     public Mode mode;
     public SceneObject? prefab;
+    public TagSettings? linked;
 
     protected override void Awake() => Recorder.Journal.Add($"{name}.Awake");
 
@@ -101,6 +102,12 @@ public sealed class SettingsAssetTests : ContentFixture
     [InlineData("""{"prefab": {"ref": "x"}}""", "only in scenes and templates")]
     [InlineData("""{"mode": 1.5}""", "field \"mode\"")]
     [InlineData("""{"mode": """, "not valid JSON")]
+    [InlineData("""{"mode": 123456789012345678901234567890}""", "field \"mode\": 123456789012345678901234567890 is out of range for Int32")]
+    [InlineData("""{"rules": [{"$kind": "SizeRule", "size": 99999999999999999999}]}""", "field \"rules[0].size\": 99999999999999999999 is out of range for Int32 (-2147483648 to 2147483647)")]
+    [InlineData("""{"rules": [{"$kind": "ColorRule", "color": {"r": NaN}}]}""", "field \"rules[0].color\": NaN is not a finite number")]
+    [InlineData("""{"rules": [{"$kind": "SizeRule"}, null]}""", "field \"rules[1]\": an entry is null")]
+    [InlineData("""{"$type": 7}""", "TagSettings has no such field")]
+    [InlineData("""{"linked": {"asset": "TagSettings"}}""", "\"TagSettings\" holds an instance of itself: TagSettings -> TagSettings")]
     public void AFaultFailsTheLoadWithAnErrorNamingTheFile(string file, string fault)
     {
         Add("TagSettings.asset.json", file);

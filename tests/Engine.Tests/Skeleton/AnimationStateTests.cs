@@ -124,12 +124,40 @@ public sealed class AnimationStateTests : HostFixture
         entry.Event += (_, keyed) => payloads.Add((keyed.Int, keyed.Float, keyed.String, keyed.Data.AudioPath, keyed.Data.Volume, keyed.Data.Balance));
         heard.Clear();
 
-        clock = 2f;
-        state.Update(2f);
+        Advance(2f, 1f);
 
-        Assert.Equal(new[] { "event step", "complete walk at 2", "event step", "complete walk at 2" }, heard);
+        Assert.Equal(new[] { "event step", "complete walk at 1", "event step", "complete walk at 2" }, heard);
         Assert.Equal((7, 0.5f, "left", "Audios/step", 0.8f, -0.5f), payloads[0]);
         Assert.Equal(2, payloads.Count);
+    }
+
+    /// <summary>Events at the very start, in the middle and at the very end of a one-second animation.</summary>
+    private const string Beats = """
+        {"bones": [{"name": "root"}],
+         "events": [{"name": "first"}, {"name": "middle"}, {"name": "last"}],
+         "animations": [{"name": "beat", "duration": 1,
+           "events": [{"time": 0, "name": "first"}, {"time": 0.5, "name": "middle"}, {"time": 1, "name": "last"}]}]}
+        """;
+
+    [Theory]
+    [InlineData(false, 0.25f, "first at 0.25, middle at 0.5, last at 1")]
+    [InlineData(false, 0.5f, "first at 0.5, middle at 0.5, last at 1")]
+    [InlineData(true, 0.5f, "first at 0.5, middle at 0.5, last at 1, first at 1, middle at 1.5, last at 2, first at 2")]
+    [InlineData(true, 0.75f, "first at 0.75, middle at 0.75, last at 1.5, first at 1.5, middle at 1.5, last at 2.25, first at 2.25")]
+    public void AnEventFiresInTheUpdateThatReachesItsTime_AndAtALoopPointTheEndAndStartFireOnceEach(bool loop, float step, string expected)
+    {
+        var beats = SkeletonFixtures.State(SkeletonDataAsset.FromJson("Beats", Beats).GetSkeletonData(false)!);
+        var fired = new List<string>();
+        beats.Event += (_, keyed) => fired.Add($"{keyed.Data.Name} at {clock.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        beats.SetAnimation(0, "beat", loop);
+
+        while (clock < 2f)
+        {
+            clock += step;
+            beats.Update(step);
+        }
+
+        Assert.Equal(expected, string.Join(", ", fired));
     }
 
     [Fact]
@@ -240,6 +268,34 @@ public sealed class AnimationStateTests : HostFixture
         state.Update(0.5f);
 
         Assert.Equal(0.5f, entry.TrackTime);
+    }
+
+    [Theory]
+    [InlineData(1e-6f, 1f, 1e6f)]
+    [InlineData(1e-6f, float.PositiveInfinity, 1f)]
+    [InlineData(1e-3f, float.MaxValue, float.MaxValue)]
+    [InlineData(1e-3f, float.NaN, 1f)]
+    [InlineData(1e-3f, 1f, float.NaN)]
+    public void AStepSpanningManyLoopsCompletesOnceAndStaysFinite(float loopSeconds, float timeScale, float step)
+    {
+        // Two completions and four events at most: one of each per update, plus the keyed event at
+        // the start of the loop the step ends in.
+        var blink = SkeletonDataAsset.FromJson("Blink", $$"""
+            {"events": [{"name": "tick"}],
+             "animations": [{"name": "blink", "duration": {{loopSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "events": [{"time": 0, "name": "tick"}]}]}
+            """).GetAnimationStateData()!;
+        var looping = new AnimationState(blink) { TimeScale = timeScale };
+        var notices = 0;
+        looping.Complete += _ => notices++;
+        looping.Event += (_, _) => notices++;
+        var entry = looping.SetAnimation(0, "blink", loop: true)!;
+
+        looping.Update(step);
+        looping.Update(step);
+
+        Assert.InRange(notices, 0, 6);
+        Assert.True(float.IsFinite(entry.TrackTime));
+        Assert.True(float.IsFinite(looping.TimeScale));
     }
 
     private void Advance(float seconds, float step)

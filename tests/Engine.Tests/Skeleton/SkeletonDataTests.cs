@@ -109,6 +109,21 @@ public sealed class SkeletonDataTests : HostFixture
     [InlineData("""{"bones": [{"name": "a", "length": 3}]}""", "length")]
     [InlineData("""{"bones": [{"name": "a"}], "animations": [{"name": "m", "bones": {"a": {"rotate": [{"time": 0, "curve": "bezier"}]}}}]}""", "unknown curve \"bezier\"")]
     [InlineData("not json", "")]
+    [InlineData("""{"bones": [{"name": "a", "$type": 1}]}""", "$type")]
+    [InlineData("""{"bones": [{"name": "a"}, null]}""", "bones[1]")]
+    [InlineData("""{"slots": [null]}""", "slots[0]")]
+    [InlineData("""{"skins": [null]}""", "skins[0]")]
+    [InlineData("""{"events": [null]}""", "events[0]")]
+    [InlineData("""{"animations": [null]}""", "animations[0]")]
+    [InlineData("""{"bones": [{"name": "a"}], "slots": [{"name": "s", "bone": "a"}], "skins": [{"name": "d", "attachments": {"s": null}}]}""", "skin \"d\", slot \"s\"")]
+    [InlineData("""{"bones": [{"name": "a"}], "slots": [{"name": "s", "bone": "a"}], "skins": [{"name": "d", "attachments": {"s": {"x": null}}}]}""", "attachment \"x\"")]
+    [InlineData("""{"bones": [{"name": "a"}], "animations": [{"name": "m", "bones": {"a": null}}]}""", "animation \"m\", bone \"a\"")]
+    [InlineData("""{"bones": [{"name": "a"}], "animations": [{"name": "m", "bones": {"a": {"rotate": [null]}}}]}""", "bone \"a\", rotate[0] is null")]
+    [InlineData("""{"animations": [{"name": "m", "events": [null]}]}""", "animation \"m\", events[0] is null")]
+    [InlineData("""{"animations": [{"name": "m", "duration": NaN}]}""", "duration")]
+    [InlineData("""{"animations": [{"name": "m", "duration": Infinity}]}""", "duration")]
+    [InlineData("""{"bones": [{"name": "a"}], "animations": [{"name": "m", "bones": {"a": {"rotate": [{"time": NaN, "value": 0}]}}}]}""", "rotate: key 0")]
+    [InlineData("""{"events": [{"name": "e"}], "animations": [{"name": "m", "events": [{"time": Infinity, "name": "e"}]}]}""", "events: key 0")]
     public void ABrokenFileGivesNoDataAndSaysWhereUnlessQuiet(string json, string where)
     {
         var asset = SkeletonDataAsset.FromJson("Broken", json);

@@ -33,16 +33,35 @@ public sealed class RenderingTweenTests : HostFixture
         Assert.Equal(Color.blue, sprite.color);
     }
 
-    [Fact]
-    public void Blendable_colour_tweens_on_one_renderer_add_their_changes()
+    [Theory]
+    [InlineData("sprite renderer")]
+    [InlineData("UI image")]
+    [InlineData("UI text")]
+    public void Blendable_colour_tweens_on_one_target_add_their_changes(string kind)
     {
-        sprite.color = Color.black;
+        var (target, get, blend) = Tinted(kind, Color.black);
 
-        sprite.BlendableColorTo(Color.red, 0.3f);
-        sprite.BlendableColorTo(Color.blue, 0.2f);
+        blend(Color.red, 0.3f);
+        blend(Color.blue, 0.2f);
         Host.StepFrames(18);
 
-        AssertColor(new Color(1f, 0f, 1f, 1f), sprite.color);
+        AssertColor(new Color(1f, 0f, 1f, 1f), get());
+        Assert.False(Tween.IsTweening(target));
+    }
+
+    [Fact]
+    public void A_world_text_fades_its_alpha_only_and_is_the_fades_target()
+    {
+        var text = new SceneObject("label").AddComponent<WorldText>()!;
+        text.color = new Color(0.2f, 0.4f, 0.6f, 1f);
+
+        text.FadeTo(0f, 0.3f);
+        Host.StepFrames(9);
+        Assert.True(Tween.IsTweening(text));
+        Host.StepFrames(9);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), text.color);
+        Assert.False(Tween.IsTweening(text));
     }
 
     [Fact]
@@ -75,6 +94,20 @@ public sealed class RenderingTweenTests : HostFixture
 
         Assert.Equal(4f, camera.orthographicSize);
         Assert.False(Tween.IsTweening(camera));
+    }
+
+    /// <summary>A target of that kind in that colour, how to read its colour and how to start a blendable colour tween on it.</summary>
+    private (Component Target, Func<Color> Get, Action<Color, float> Blend) Tinted(string kind, Color start)
+    {
+        if (kind == "sprite renderer")
+        {
+            sprite.color = start;
+            return (sprite, () => sprite.color, (c, d) => sprite.BlendableColorTo(c, d));
+        }
+
+        Graphic graphic = kind == "UI image" ? new SceneObject("image").AddComponent<Image>()! : new SceneObject("text").AddComponent<Text>()!;
+        graphic.color = start;
+        return (graphic, () => graphic.color, (c, d) => graphic.BlendableColorTo(c, d));
     }
 
     private static void AssertColor(Color expected, Color actual)

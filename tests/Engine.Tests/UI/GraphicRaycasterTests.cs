@@ -91,5 +91,85 @@ public sealed class GraphicRaycasterTests : HostFixture
         Assert.Equal(button.sceneObject, EventSystem.current.currentSelectedGameObject);
     }
 
+    /// <summary>
+    /// Canvas arrangements where the topmost drawn graphic is not the one the canvases' own sorting
+    /// orders or tiers would name; the frame's draw list says which is on top.
+    /// </summary>
+    [Theory]
+    [InlineData("nested window with its own caster over the backdrop")]
+    [InlineData("nested window without a caster, covered by the root's")]
+    [InlineData("nested canvas with a high sorting order under a lower root")]
+    [InlineData("camera canvas of the deeper camera over a higher sorting order")]
+    [InlineData("overlay with a low sorting order over a camera canvas")]
+    public void UIHitsFollowTheDrawingOrder_TopmostDrawnFirst(string arrangement)
+    {
+        Arrange(arrangement);
+        var point = new Vector2(960f, 540f);
+        Host.Step();
+
+        var drawn = Host.Context.DrawList.Items
+            .Where(i => i.Source is Image && i.Rect.Contains(point))
+            .Select(i => i.Source.name)
+            .Reverse()
+            .Distinct()
+            .ToArray();
+        var hits = EventSystem.current.RaycastAll(point).Where(h => h.module!.castsUI).Select(h => h.sceneObject!.name).ToArray();
+
+        Assert.True(drawn.Length >= 2, arrangement);
+        Assert.Equal(drawn, hits);
+    }
+
+    private void Arrange(string arrangement)
+    {
+        switch (arrangement)
+        {
+            case "nested window with its own caster over the backdrop":
+                Add<Image>("Backdrop", canvas.transform, new Vector2(1920f, 1080f));
+                Add<Image>("Window", NestedCanvas("WindowCanvas", canvas.transform, withCaster: true).transform);
+                break;
+            case "nested window without a caster, covered by the root's":
+                Add<Image>("Backdrop", canvas.transform, new Vector2(1920f, 1080f));
+                Add<Image>("Window", NestedCanvas("WindowCanvas", canvas.transform, withCaster: false).transform);
+                break;
+            case "nested canvas with a high sorting order under a lower root":
+                var nested = NestedCanvas("Popup", canvas.transform, withCaster: true);
+                nested.sortingOrder = 10;
+                Add<Image>("PopupImage", nested.transform);
+                var higher = Canvas("Higher", sortingOrder: 5);
+                higher.sceneObject.AddComponent<GraphicRaycaster>();
+                Add<Image>("HigherImage", higher.transform);
+                break;
+            case "camera canvas of the deeper camera over a higher sorting order":
+                canvas.enabled = false;
+                CameraCanvas("Near", Rendering.RenderingScene.Camera("Front", depth: 1f), sortingOrder: 0);
+                CameraCanvas("Far", Rendering.RenderingScene.Camera("Back", depth: 0f), sortingOrder: 5);
+                break;
+            case "overlay with a low sorting order over a camera canvas":
+                canvas.sortingOrder = -10;
+                Add<Image>("OverlayImage", canvas.transform);
+                CameraCanvas("Camera", Rendering.RenderingScene.Camera("Main"), sortingOrder: 10);
+                break;
+        }
+    }
+
+    private static Canvas NestedCanvas(string name, Transform parent, bool withCaster)
+    {
+        var nested = Add<Canvas>(name, parent, new Vector2(400f, 400f));
+        if (withCaster)
+        {
+            nested.sceneObject.AddComponent<GraphicRaycaster>();
+        }
+
+        return nested;
+    }
+
+    private static void CameraCanvas(string name, Camera camera, int sortingOrder)
+    {
+        var cameraCanvas = Canvas(name, RenderMode.ScreenSpaceCamera, sortingOrder);
+        cameraCanvas.worldCamera = camera;
+        cameraCanvas.sceneObject.AddComponent<GraphicRaycaster>();
+        Add<Image>(name + "Image", cameraCanvas.transform);
+    }
+
     private static string[] Names(Vector2 point) => EventSystem.current.RaycastAll(point).Select(h => h.sceneObject!.name).ToArray();
 }

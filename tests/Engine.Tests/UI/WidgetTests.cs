@@ -141,6 +141,47 @@ public sealed class WidgetTests : HostFixture
     }
 
     [Fact]
+    public void AFocusedInputFieldDrawsItsCaretBlinkingOnUnscaledTime_AndItsSelectionUnderTheText()
+    {
+        var field = Add<InputField>("Field", canvas.transform, new Vector2(300f, 50f));
+        field.sceneObject.AddComponent<Image>();
+        var shown = Add<Text>("Shown", field.transform, new Vector2(200f, 40f));
+        field.textComponent = shown;
+        field.caretBlinkRate = 1f;
+        Host.Click(new Vector2(960f, 540f));
+        Host.TypeText("abc");
+        Host.Step();
+        Time.timeScale = 0f;
+
+        var caret = Assert.Single(Marks(shown));
+        Assert.Equal(field.caretColor, caret.Command.QuadColors[0]);
+        Assert.True(caret.Command.Bounds.center.X > 860f + 10f, "The caret stands after the typed characters.");
+        Assert.True(caret.Index > caret.TextIndex);
+
+        Host.StepSeconds(0.75f);
+        Assert.Empty(Marks(shown));
+        Host.StepSeconds(0.5f);
+        Assert.Single(Marks(shown));
+
+        Host.PressKey(KeyCode.LeftShift);
+        Host.TapKey(KeyCode.Home);
+        Host.Step();
+        Host.ReleaseKey(KeyCode.LeftShift);
+        var marks = Marks(shown);
+        var selection = marks.Single(m => m.Command.QuadColors[0] == field.selectionColor);
+        Assert.True(selection.Index < selection.TextIndex, "The selection is drawn under the characters.");
+        Assert.Equal(860f, selection.Command.Bounds.xMin, 2);
+        Assert.Equal(caret.Command.Bounds.center.X, selection.Command.Bounds.xMax, 2);
+
+        Host.TypeText("z");
+        Host.Step();
+        Assert.Equal("z", field.text);
+        Host.TapKey(KeyCode.Return);
+        Host.Step();
+        Assert.Empty(Marks(shown));
+    }
+
+    [Fact]
     public void EventTriggerEntriesRunForTheirKind()
     {
         var trigger = Add<EventTrigger>("Trigger", canvas.transform);
@@ -156,6 +197,17 @@ public sealed class WidgetTests : HostFixture
         Host.Click(new Vector2(960f, 540f));
 
         Assert.Equal(new[] { "down", "click Left" }, seen);
+    }
+
+    /// <summary>The plain quads drawn with <paramref name="text"/> (an input field's caret and selection), with their place in the draw list and the text's.</summary>
+    private List<(UIQuadsDrawCommand Command, int Index, int TextIndex)> Marks(Text text)
+    {
+        var commands = Host.Context.DrawList.Commands;
+        var textIndex = commands.ToList().FindIndex(c => c is UITextDrawCommand t && t.Graphic == text);
+        return commands.Select((c, i) => (Command: c as UIQuadsDrawCommand, Index: i))
+            .Where(c => c.Command is not null && c.Command.Graphic == text)
+            .Select(c => (c.Command!, c.Index, textIndex))
+            .ToList();
     }
 
     /// <summary>A 200-wide left-to-right slider at the screen centre with a fill and a handle.</summary>

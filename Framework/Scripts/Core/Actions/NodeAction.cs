@@ -12,6 +12,9 @@ namespace Tarn.Framework.Core.Actions;
 /// </summary>
 public abstract class NodeAction : EventDispatcher, IDisposable
 {
+    /// <summary>Why a composite fails when one of its children was stopped before it finished.</summary>
+    public const string StoppedChildReason = "子动作已停止";
+
     private bool _isFail;
     private float _progress;
     private bool _isBusy;
@@ -19,6 +22,7 @@ public abstract class NodeAction : EventDispatcher, IDisposable
     private int _counter;
     private Dictionary<int, Routine>? _cacheCoroutines;
     private bool _isFinished;
+    private string? _failReason;
 
     public bool IsFinished => _isFinished;
 
@@ -27,6 +31,12 @@ public abstract class NodeAction : EventDispatcher, IDisposable
     public float Progress => _progress;
 
     public virtual bool IsComplete => _isFinished;
+
+    /// <summary>The reason the action failed with; null unless it failed.</summary>
+    internal string? FailReason => _failReason;
+
+    /// <summary>Stopped before it finished or failed: it will never end with an event.</summary>
+    internal bool IsStopped => _isDisposed && !_isFinished && !_isFail;
 
     /// <summary>Started and not yet ended.</summary>
     protected bool IsBusy => _isBusy;
@@ -71,10 +81,13 @@ public abstract class NodeAction : EventDispatcher, IDisposable
 
     public void Fail(string reason) => FailCallBack(reason);
 
-    /// <summary>Stores and announces a changed progress; the same value again raises nothing.</summary>
+    /// <summary>
+    /// Stores and announces a changed progress; the same value again raises nothing, and neither
+    /// does any value once the action has ended (a finished action keeps its progress of 1).
+    /// </summary>
     public void ProgressCallBack(float progress)
     {
-        if (progress == _progress)
+        if (HasEnded || progress == _progress)
         {
             return;
         }
@@ -110,6 +123,7 @@ public abstract class NodeAction : EventDispatcher, IDisposable
         }
 
         _isFail = true;
+        _failReason = reason;
         OnFailHandle();
         Dispose();
         DispatchEvent(EventName.FAIL, reason);

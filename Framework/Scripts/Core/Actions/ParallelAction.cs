@@ -4,7 +4,8 @@ namespace Tarn.Framework.Core.Actions;
 
 /// <summary>
 /// Starts all its children at once; finishes when every child has finished and fails with the first
-/// child's failure. Children that finish inside their own Start count at once.
+/// child's failure. Children that finish inside their own Start count at once, and so do children
+/// that had already finished; a child that had already failed or been stopped fails it.
 /// </summary>
 public class ParallelAction : NodeAction
 {
@@ -18,6 +19,7 @@ public class ParallelAction : NodeAction
 
     protected override void OnStartImplement()
     {
+        RemoveRepeatedChildren();
         _totalCount = _cacheActions.Count;
         _finishCount = 0;
         if (_totalCount == 0)
@@ -32,10 +34,21 @@ public class ParallelAction : NodeAction
         {
             var action = _cacheActions[0];
             _cacheActions.RemoveAt(0);
-            _startedActions.Add(action);
-            action.AddListener(EventName.COMPLETE, OnActionComplete);
-            action.AddListener<string>(EventName.FAIL, OnActionFail);
-            action.Start();
+            if (action.IsFinished)
+            {
+                OnActionComplete();
+            }
+            else if (action.IsFail || action.IsStopped)
+            {
+                FailCallBack(action.FailReason ?? StoppedChildReason);
+            }
+            else
+            {
+                _startedActions.Add(action);
+                action.AddListener(EventName.COMPLETE, OnActionComplete);
+                action.AddListener<string>(EventName.FAIL, OnActionFail);
+                action.Start();
+            }
         }
     }
 
@@ -55,6 +68,18 @@ public class ParallelAction : NodeAction
         }
 
         _cacheActions.Clear();
+    }
+
+    /// <summary>A child added twice runs once and is waited for once.</summary>
+    private void RemoveRepeatedChildren()
+    {
+        for (var i = _cacheActions.Count - 1; i > 0; i--)
+        {
+            if (_cacheActions.IndexOf(_cacheActions[i]) < i)
+            {
+                _cacheActions.RemoveAt(i);
+            }
+        }
     }
 
     private void OnActionComplete()

@@ -5,6 +5,8 @@ namespace Tarn.Framework.Core.Actions;
 /// <summary>
 /// Runs its children one after another in the order added and fails with the first child's failure.
 /// The queue is consumed: each child runs at most once, and an empty sequence finishes inside Start.
+/// Children that have already ended are not started: a finished one counts as done, a failed or
+/// stopped one fails the sequence.
 /// </summary>
 public class SequenceAction : NodeAction
 {
@@ -32,20 +34,36 @@ public class SequenceAction : NodeAction
         _cacheActions.Clear();
     }
 
+    /// <summary>
+    /// Starts the next child. A child that has already finished counts as done at once (so one added
+    /// twice runs once); one that already failed or was stopped fails the sequence, since it will
+    /// never end with an event.
+    /// </summary>
     private void NextStep()
     {
-        if (_cacheActions.Count == 0)
+        while (_cacheActions.Count > 0)
         {
-            FinishCallBack();
+            var action = _cacheActions[0];
+            _cacheActions.RemoveAt(0);
+            if (action.IsFinished)
+            {
+                continue;
+            }
+
+            if (action.IsFail || action.IsStopped)
+            {
+                FailCallBack(action.FailReason ?? StoppedChildReason);
+                return;
+            }
+
+            _currentAction = action;
+            action.AddListener(EventName.COMPLETE, OnActionComplete);
+            action.AddListener<string>(EventName.FAIL, OnActionFail);
+            action.Start();
             return;
         }
 
-        var action = _cacheActions[0];
-        _cacheActions.RemoveAt(0);
-        _currentAction = action;
-        action.AddListener(EventName.COMPLETE, OnActionComplete);
-        action.AddListener<string>(EventName.FAIL, OnActionFail);
-        action.Start();
+        FinishCallBack();
     }
 
     private void OnActionComplete()

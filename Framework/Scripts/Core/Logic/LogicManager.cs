@@ -1,4 +1,5 @@
 using Engine;
+using Tarn.Framework.Core.Actions;
 using Tarn.Framework.Core.Events;
 
 namespace Tarn.Framework.Core.Logic;
@@ -9,6 +10,8 @@ namespace Tarn.Framework.Core.Logic;
 /// </summary>
 public class LogicManager
 {
+    private const string TemplateLoadFailed = "模板加载失败：";
+
     private readonly Dictionary<string, TarnLogic> _logicDic = new();
 
     /// <summary>A new logic object after its ready hook; not bound yet.</summary>
@@ -63,34 +66,57 @@ public class LogicManager
 
     /// <summary>
     /// Loads the template for <paramref name="logic"/> and hands it over; with
-    /// <paramref name="instantiate"/> also copies it under <paramref name="parent"/> and binds the copy,
-    /// unless the logic was destroyed while the template loaded (the copy would be left unbound).
+    /// <paramref name="instantiate"/> also copies it under <paramref name="parent"/> and binds the copy.
+    /// A load that fails is logged and hands over no template, so whoever waits for the template
+    /// hears the end of the load and finds none.
     /// </summary>
     public void LoadAsset(string path, TarnLogic logic, bool instantiate, Transform? parent)
     {
         var loader = Visitor.Loader!.LoadUI(path);
+        var action = (NodeAction)loader;
         if (loader.IsComplete)
         {
             Deliver();
+            return;
         }
-        else
+
+        if (action.IsFail)
         {
-            _ = new EventProcess((EventDispatcher)loader, EventName.COMPLETE, Deliver, autoDispose: true);
+            Failed(action.FailReason ?? string.Empty);
+            return;
         }
+
+        // A loader ends once: whichever of the two ends comes, the other listener goes with the loader.
+        _ = new EventProcess(action, EventName.COMPLETE, Deliver, autoDispose: true);
+        _ = new EventProcess<string>(action, EventName.FAIL, Failed, autoDispose: true);
 
         void Deliver()
         {
             logic.SetPrefab(loader.Asset);
-            if (instantiate && !logic.IsDistroyed)
+            if (instantiate)
             {
                 CreateAsset(logic, loader.Asset, parent);
             }
         }
+
+        void Failed(string reason)
+        {
+            Log.Error($"{TemplateLoadFailed}{path}:{reason}");
+            logic.SetPrefab(null);
+        }
     }
 
-    /// <summary>Copies the template under <paramref name="parent"/>, keeping its local placement, and binds the copy.</summary>
+    /// <summary>
+    /// Copies the template under <paramref name="parent"/>, keeping its local placement, and binds the
+    /// copy; a destroyed logic gets no copy, since it would never bind it.
+    /// </summary>
     public void CreateAsset(TarnLogic logic, SceneObject? template, Transform? parent)
     {
+        if (logic.IsDistroyed)
+        {
+            return;
+        }
+
         var copy = template is null ? null : EngineObject.Instantiate(template, parent, worldPositionStays: false);
         logic.SetAsset(copy);
     }

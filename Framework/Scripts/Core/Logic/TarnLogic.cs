@@ -25,16 +25,19 @@ public class TarnLogic : EventDispatcher
     private SceneObject? _asset;
     private SceneObject? _prefab;
 
-    public Transform? transform => _asset?.transform;
+    public Transform? transform => Asset?.transform;
 
-    public SceneObject? Asset => _asset;
+    /// <summary>The bound scene object; null before binding and once it is destroyed, also by the engine.</summary>
+    public SceneObject? Asset => EngineObject.IsAlive(_asset) ? _asset : null;
 
     /// <summary>The loaded template, kept until an asset is bound.</summary>
     public SceneObject? Prefab => _prefab;
 
-    public bool IsActive => _activated;
+    /// <summary>The asset counts as shown; never once the engine destroyed it.</summary>
+    public bool IsActive => _activated && EngineObject.IsAlive(_asset);
 
-    public bool IsCreateComplete => _isCreateComplete;
+    /// <summary>An asset is bound and still alive.</summary>
+    public bool IsCreateComplete => _isCreateComplete && EngineObject.IsAlive(_asset);
 
     public bool IsPrefabComplete => _isPrefabComplete;
 
@@ -228,9 +231,10 @@ public class TarnLogic : EventDispatcher
         }
     }
 
+    /// <summary>An asset the engine destroyed is never shown.</summary>
     private void Show()
     {
-        if (_activated)
+        if (_activated || !EngineObject.IsAlive(_asset))
         {
             return;
         }

@@ -20,8 +20,14 @@ public class SVNSetting
     [SerializeField]
     private string _artPath = "";
 
-    /// <summary>The art folder's path; only the editor tool sets it.</summary>
-    public string ArtPath => _artPath;
+    /// <summary>The art folder's path. Only the editor tool sets it, so writing it does nothing at run time.</summary>
+    public string ArtPath
+    {
+        get => _artPath;
+        set
+        {
+        }
+    }
 
     public bool HasArtPathConfiged => !string.IsNullOrEmpty(_artPath);
 

@@ -48,6 +48,11 @@ public class TarnSetting : SettingsAsset
         }
     }
 
+    /// <summary>Marks the asset as changed for the editor, so it is written back; nothing at run time.</summary>
+    public void SetThisDirty()
+    {
+    }
+
     /// <summary>Stamps the version text with today's date, such as V20240131.</summary>
     public void SetVersionInfo() => versionInfo = string.Format(CultureInfo.InvariantCulture, "V{0:yyyyMMdd}", Clock.Now);
 }

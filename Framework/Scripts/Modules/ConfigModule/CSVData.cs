@@ -17,11 +17,12 @@ public class CSVData<T>
 
     /// <summary>
     /// Decodes every data row in file order. Unlike the parsed table, the first record of a repeated
-    /// key stays; a row without a key is dropped silently.
+    /// key stays (a few repeats are logged one by one, the rest counted); a row without a key is dropped silently.
     /// </summary>
     public void InitCSV(CSV csv, DecodeDataHandle decodeHandle)
     {
         itemList.Clear();
+        var repeatedKeys = new RowErrorLog(csv.AssetName);
         foreach (var row in csv.LineDatas)
         {
             tempLine.SetData(row);
@@ -33,10 +34,11 @@ public class CSVData<T>
 
             if (!itemList.TryAdd(key, record))
             {
-                Log.Error(csv.AssetName + "文件键值重复:" + key);
+                repeatedKeys.Error(csv.AssetName + "文件键值重复:" + key);
             }
         }
 
+        repeatedKeys.Flush();
         tempLine.SetData(null);
     }
 

@@ -25,6 +25,7 @@ public class CSV
     private string[] _headers = [];
     private string[]? _comments;
     private string[]? _headerTypes;
+    private RowErrorLog? _repeatedKeys;
 
     public CSV(string assetName, string content)
     {
@@ -77,7 +78,10 @@ public class CSV
             return;
         }
 
+        _repeatedKeys = new RowErrorLog(assetName);
         string[]? typeRow = ReadRows(rows);
+        _repeatedKeys.Flush();
+        _repeatedKeys = null;
         ReadHeaderTypes(typeRow);
     }
 
@@ -209,7 +213,7 @@ public class CSV
         var key = row[0];
         if (_csvDatas.ContainsKey(key))
         {
-            Log.Error($"{assetName}表里有数据重复，重复值为{key}，请检查.");
+            _repeatedKeys!.Error($"{assetName}表里有数据重复，重复值为{key}，请检查.");
         }
 
         _csvDatas[key] = data;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -27,29 +28,37 @@ public static class JsonUtil
     /// <summary>The value read from <paramref name="json"/>; an absent or empty text gives none for a reference type.</summary>
     public static T? FromJson<T>(string? json) => FromJson(json, typeof(T)) is T value ? value : default;
 
-    public static object? FromJson(string? json, Type type)
+    /// <summary>
+    /// The value read from <paramref name="json"/>. The text must hold one whole value: text after it
+    /// is refused, and so is a text that ends inside it, which the serializer lets pass when it
+    /// builds an untyped tree.
+    /// </summary>
+    public static object? FromJson(string? json, Type type) => json is null ? null : Read(new StringReader(json), type);
+
+    /// <summary>The value read from a text reader, as from a text: a large text need not be held whole.</summary>
+    public static T? FromJsonReader<T>(TextReader json) => Read(json, typeof(T)) is T value ? value : default;
+
+    /// <summary>
+    /// The serializer's untyped tree of objects, arrays and plain values. It is read as a value of
+    /// any type, the way the typed reads go, so a text that ends inside its value is refused too.
+    /// </summary>
+    public static object? FromJson(string? json) => FromJson(json, typeof(object));
+
+    private static object? Read(TextReader json, Type type)
     {
-        if (json is null)
+        var settings = NewSettings();
+        var serializer = JsonSerializer.Create(settings);
+        using var reader = new JsonTextReader(json);
+        var value = serializer.Deserialize(reader, type);
+        if (reader.Depth > 0)
         {
-            return null;
+            var truncated = new JsonSerializationException(
+                $"Unexpected end of the text inside the value. Path '{reader.Path}', line {reader.LineNumber}, position {reader.LinePosition}.");
+            settings.TraceWriter!.Trace(TraceLevel.Error, $"Error deserializing {type.FullName}. {truncated.Message}", truncated);
+            throw truncated;
         }
 
-        var serializer = JsonSerializer.Create(NewSettings());
-        using var reader = new JsonTextReader(new StringReader(json));
-        return serializer.Deserialize(reader, type);
-    }
-
-    /// <summary>The serializer's untyped tree of objects, arrays and plain values.</summary>
-    public static object? FromJson(string? json)
-    {
-        if (json is null)
-        {
-            return null;
-        }
-
-        var serializer = JsonSerializer.Create(NewSettings());
-        using var reader = new JsonTextReader(new StringReader(json));
-        return serializer.Deserialize(reader);
+        return value;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Tarn.Framework.Modules.ConfigModule;
 using Tarn.Framework.Modules.CsvModule;
 
@@ -14,6 +13,9 @@ public sealed class LanguageCfg : CSVConfig<LanguageVO, LanguageCfg>, IConfigVie
     public const string Resource = "Config/language";
 
     private const string IdError = "语言id配置错误：";
+
+    /// <summary>The ids that name no language, per read; made before the base constructor reads the table.</summary>
+    private readonly RowErrorLog _idErrors = new("language");
 
     public LanguageCfg()
         : base(Resource)
@@ -38,6 +40,12 @@ public sealed class LanguageCfg : CSVConfig<LanguageVO, LanguageCfg>, IConfigVie
     /// <summary>The first row in file order, or the empty record for an empty table.</summary>
     public LanguageVO GetFirstLanguage() => ConfigList.Count > 0 ? ConfigList[0] : default;
 
+    protected override void OnParserEndHandle()
+    {
+        _idErrors.Flush();
+        base.OnParserEndHandle();
+    }
+
     protected override LanguageVO OnDecodeCSVHandle(CSVLine data, out string key)
     {
         key = data.GetString("id");
@@ -59,14 +67,14 @@ public sealed class LanguageCfg : CSVConfig<LanguageVO, LanguageCfg>, IConfigVie
     /// would let one row stand for a language it is never looked up by. A row naming no language
     /// carries <see cref="LanguageId.None"/>.
     /// </summary>
-    private static LanguageId ParseLanguageId(string id)
+    private LanguageId ParseLanguageId(string id)
     {
         if (Enum.GetNames<LanguageId>().Contains(id, StringComparer.Ordinal))
         {
             return Enum.Parse<LanguageId>(id);
         }
 
-        Log.Error(IdError + id);
+        _idErrors.Error(IdError + id);
         return LanguageId.None;
     }
 }

@@ -20,6 +20,13 @@ public class LocalizationCfg : CSVConfig<LocalizeVO>
     {
     }
 
+    /// <summary>Forgets every text and the resource name, for a language that has no text table.</summary>
+    internal void Clear()
+    {
+        _fileName = "";
+        OnParserResetHandle();
+    }
+
     /// <summary>The text of the key, or null when the table has no such row.</summary>
     public string? GetText(string? key)
     {

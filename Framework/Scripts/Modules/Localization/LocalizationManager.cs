@@ -169,9 +169,9 @@ public class LocalizationManager : EventDispatcher
         return table.HasLanguage(languageId) ? table.GetLanguageData(languageId) : table.GetFirstLanguage();
     }
 
-    /// <summary>A new text table of the language, loaded at once.</summary>
+    /// <summary>A new text table of the language, loaded at once; empty while the game offers no language.</summary>
     public LocalizationCfg Internal_CreateLocalizationCfg(LanguageId languageId) =>
-        new(TextTableResource(languageId));
+        TextTableResource(languageId) is { } resource ? new LocalizationCfg(resource) : new LocalizationCfg();
 
     /// <summary>Editor tooling reads texts without a running game; it gets the device language then.</summary>
     public void EnsureInitInEditor()
@@ -199,8 +199,20 @@ public class LocalizationManager : EventDispatcher
         }
 
         current = languageId;
-        table.LoadFile(TextTableResource(languageId));
+        if (TextTableResource(languageId) is { } resource)
+        {
+            table.LoadFile(resource);
+        }
+        else
+        {
+            table.Clear();
+        }
     }
 
-    private string TextTableResource(LanguageId languageId) => ConfigFolder + GetLanguageConfig(languageId).file;
+    /// <summary>The resource of the language's text table; none while the language table has no rows.</summary>
+    private string? TextTableResource(LanguageId languageId)
+    {
+        var row = GetLanguageConfig(languageId);
+        return row.inited ? ConfigFolder + row.file : null;
+    }
 }

@@ -5,7 +5,8 @@ namespace Tarn.Framework.Modules.RichText;
 /// <summary>
 /// Rewrites the custom tags of a text before it is shown. Each tag is rewritten on its own (tags
 /// are not paired), by the first settings entry that answers to its name; every other tag and
-/// character passes through unchanged.
+/// character passes through unchanged. The text is read in one pass, so its cost grows with its
+/// length alone, however many "&lt;" without a "&gt;" it holds.
 /// </summary>
 public class RichTagManager
 {
@@ -25,15 +26,18 @@ public class RichTagManager
         var position = 0;
         while (position < text.Length)
         {
-            var tagEnd = text[position] == '<' ? text.IndexOf('>', position + 1) : -1;
+            var tagStart = text.IndexOf('<', position);
+            var tagEnd = tagStart < 0 ? -1 : text.IndexOf('>', tagStart + 1);
+
+            // Without a ">" after this "<" there is none after any later one either: the rest is plain.
             if (tagEnd < 0)
             {
-                result.Append(text[position]);
-                position++;
-                continue;
+                result.Append(text, position, text.Length - position);
+                break;
             }
 
-            var tag = text[position..(tagEnd + 1)];
+            result.Append(text, position, tagStart - position);
+            var tag = text[tagStart..(tagEnd + 1)];
             result.Append(ConvertTag(tag) ?? tag);
             position = tagEnd + 1;
         }

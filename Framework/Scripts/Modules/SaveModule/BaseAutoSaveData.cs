@@ -23,6 +23,9 @@ public abstract class BaseAutoSaveData : BaseSaveData
 
     private GameCenter? flushCenter;
 
+    // The changed mark and the next save time before the load under way, put back when it fails.
+    private (bool isDirty, float nextSaveTime) beforeLoad;
+
     protected BaseAutoSaveData(string? userId, BaseSaveSetting? setting)
         : base(userId, setting)
     {
@@ -75,6 +78,18 @@ public abstract class BaseAutoSaveData : BaseSaveData
         base.OnDestroyHandle();
         Visitor.Driver?.RemoveFrameUpdate(UpdateHandle);
         BindFlush(null);
+    }
+
+    protected override void OnDataLoadedHandle(string? data, string? slotName)
+    {
+        base.OnDataLoadedHandle(data, slotName);
+        beforeLoad = (isDirty, nextSaveTime);
+    }
+
+    protected override void OnLoadDataFailHandle()
+    {
+        base.OnLoadDataFailHandle();
+        (isDirty, nextSaveTime) = beforeLoad;
     }
 
     protected override void OnLoadDataSuccessHandle()

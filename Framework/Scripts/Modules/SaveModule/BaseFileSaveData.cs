@@ -18,6 +18,13 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
     private SaveEncryptSetting? encryptSetting;
     private DesCipher? cipher;
 
+    // A map the back end has already read from its medium, taken by the load in place of a text,
+    // so a large save is parsed once.
+    private Dictionary<string, string>? readMap;
+
+    // The map before the load under way, put back when that load fails.
+    private Dictionary<string, string>? previousData;
+
     protected BaseFileSaveData(string? userId, BaseSaveSetting? setting)
         : base(userId, setting)
     {
@@ -55,7 +62,7 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
 
     /// <summary>Replaces the map by the members of the JSON object; an empty text or null empties it.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The text is not a JSON object of text values; the map is kept.</exception>
-    public void SetJsonData(string? json) => cacheData = new Dictionary<string, string>(SaveFileMap.Parse(json), StringComparer.Ordinal);
+    public void SetJsonData(string? json) => cacheData = SaveFileMap.Parse(json);
 
     public void LoadSaveData(string? json, string? slotName) => LoadDataSuccess(json, slotName);
 
@@ -133,7 +140,48 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
         AutoSave();
     }
 
-    protected override void OnDataLoadedHandle(string? data, string? slotName) => SetJsonData(data);
+    /// <summary>Takes the loaded map, keeping the one it replaces until the load has succeeded.</summary>
+    protected override void OnDataLoadedHandle(string? data, string? slotName)
+    {
+        base.OnDataLoadedHandle(data, slotName);
+        var loaded = readMap;
+        readMap = null;
+        var before = cacheData;
+        if (loaded is null)
+        {
+            SetJsonData(data);
+        }
+        else
+        {
+            cacheData = loaded;
+        }
+
+        previousData = before;
+    }
+
+    protected override void OnLoadDataSuccessHandle()
+    {
+        previousData = null;
+        base.OnLoadDataSuccessHandle();
+    }
+
+    /// <summary>A load that failed after the map was taken puts the previous map back.</summary>
+    protected override void OnLoadDataFailHandle()
+    {
+        base.OnLoadDataFailHandle();
+        if (previousData is not null)
+        {
+            cacheData = previousData;
+            previousData = null;
+        }
+    }
+
+    /// <summary>Ends a load with a map the back end has read itself, instead of its text.</summary>
+    protected void LoadMapSuccess(Dictionary<string, string> map, string? slotName)
+    {
+        readMap = map;
+        LoadDataSuccess(null, slotName);
+    }
 
     protected override void OnLoadDataHandle(string? slotName)
     {

@@ -82,17 +82,26 @@ public abstract partial class BaseSaveData
         _isLoading = false;
         _hasDataPrepared = true;
         var successHandle = TakeLoadCallbacks(out var failHandle);
+        var sections = _subSaveDatas?.ToArray() ?? [];
+        var sectionsReading = 0;
         try
         {
             OnDataLoadedHandle(saveData, slotName);
-            ForEachSubData(subData => subData.Internal_LoadDataAfter(slotName));
+            while (sectionsReading < sections.Length)
+            {
+                sections[sectionsReading++].Internal_LoadDataAfter(slotName);
+            }
+
             OnLoadDataSuccessHandle();
         }
         catch (Exception exception)
         {
-            // Sections that did not read their state must never be saved over the stored data.
+            // Nothing of a failed load may be saved later over the stored data: the back end puts its
+            // data and marks back, and the sections that read the failed data read the old data again.
             _hasDataPrepared = wasPrepared;
             Log.Exception(exception, this);
+            OnLoadDataFailHandle();
+            ReadAgain(sections, sectionsReading);
             EndLoadFailed(exception.Message, slotName, failHandle);
             return;
         }
@@ -174,6 +183,22 @@ public abstract partial class BaseSaveData
         _successHandle = null;
         _failHandle = null;
         return successHandle;
+    }
+
+    /// <summary>The first <paramref name="count"/> sections read the store again; one that fails again is logged.</summary>
+    private void ReadAgain(ISubSaveData[] sections, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            try
+            {
+                sections[i].Internal_LoadDataAfter(null);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, this);
+            }
+        }
     }
 
     private void EndLoadFailed(string reason, string? slotName, ErrorHandle? failHandle)

@@ -112,6 +112,14 @@ public abstract partial class BaseSaveData : IDisposable
     {
     }
 
+    /// <summary>
+    /// A load failed after <see cref="OnDataLoadedHandle"/> ran: the back end puts back the data and
+    /// marks it had before, so nothing of the failed load is saved later.
+    /// </summary>
+    protected virtual void OnLoadDataFailHandle()
+    {
+    }
+
     /// <summary>Removes the main data from the medium.</summary>
     protected abstract void OnDeleteSaveFileHandle();
 

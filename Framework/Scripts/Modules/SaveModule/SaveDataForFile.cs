@@ -8,7 +8,8 @@ namespace Tarn.Framework.Modules.SaveModule;
 /// "savedatas/&lt;file&gt;[_&lt;user id&gt;][_&lt;slot&gt;].sav" under the save root, with optional
 /// backups on load and a screenshot per slot. Every write replaces the file atomically, so a crash
 /// leaves the previous file whole; a file that cannot be read fails the load and is never written
-/// over until a load succeeds, so it survives for recovery.
+/// over until a load succeeds, so it survives for recovery, and a store that has not loaded yet
+/// writes over no file either.
 /// </summary>
 public class SaveDataForFile(string? userId, string savePath, string fileName, BaseSaveSetting? setting)
     : BaseFileSaveData(userId, setting)
@@ -18,6 +19,8 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
     public const string UnsafeNameReason = "存档名称不合法:";
 
     public const string UnreadableFileKeptLine = "存档读取失败，未覆盖原存档：";
+
+    public const string NotLoadedReason = "存档尚未读取，未覆盖原存档：";
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -97,14 +100,14 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
             BackUpSaveFile(path);
         }
 
-        if (ReadMapText(path, out var json) is { } failure)
+        if (ReadMap(path, out var map) is { } failure)
         {
             LogError(LoadFailedReason + failure);
             LoadDataFail(LoadFailedReason + failure, slotName);
             return;
         }
 
-        LoadDataSuccess(json, slotName);
+        LoadMapSuccess(map, slotName);
     }
 
     protected override void OnSaveDataHandle(string? slotName, SlotSaveParam? saveParam)
@@ -115,10 +118,13 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
             return;
         }
 
-        if (loadAttempted && !HasDataPrepared)
+        // Only data that was loaded may replace a file: before a load, or after one that failed, the
+        // map does not hold what the file holds.
+        if (!HasDataPrepared && (loadAttempted || File.Exists(GetFilePath(slotName))))
         {
-            Log.Error(UnreadableFileKeptLine + GetFilePath(null));
-            SaveFail(UnreadableFileKeptLine + GetFilePath(null), slotName);
+            var refusal = loadAttempted ? UnreadableFileKeptLine + GetFilePath(null) : NotLoadedReason + GetFilePath(slotName);
+            Log.Error(refusal);
+            SaveFail(refusal, slotName);
             return;
         }
 
@@ -140,8 +146,9 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
         }
 
         SaveSuccess(slotName);
-        if (DebugLogging)
+        if (Setting.debugMode)
         {
+            // The line holds the whole save: made only when it is written.
             LogInfo("存档保存成功：" + json);
         }
     }
@@ -157,7 +164,11 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
 
         try
         {
-            File.Delete(GetFilePath(slotName));
+            // On a fresh install the save folder does not exist yet: there is nothing to delete.
+            if (File.Exists(GetFilePath(slotName)))
+            {
+                File.Delete(GetFilePath(slotName));
+            }
         }
         catch (Exception exception) when (IsFileError(exception))
         {
@@ -192,21 +203,31 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
     }
 
     /// <summary>
-    /// Reads the file's map as JSON text: the text itself, or the text inside the legacy byte form,
-    /// which is told apart by its content. Returns why the file cannot be used, or null.
+    /// Reads the file's map, from the JSON text or from the text inside the legacy byte form, which
+    /// is told apart by its content. The map is parsed once, straight from the bytes when they begin
+    /// with the JSON object. Returns why the file cannot be used, or null.
     /// </summary>
-    private string? ReadMapText(string path, out string json)
+    private string? ReadMap(string path, out Dictionary<string, string> map)
     {
-        json = string.Empty;
+        map = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
             var bytes = File.ReadAllBytes(path);
+            var start = SaveFileMap.JsonObjectStart(bytes);
+            if (start >= 0)
+            {
+                LogInfo("读取txt存档成功：" + path + "===数据量:" + Utf8.GetCharCount(bytes, start, bytes.Length - start));
+                map = SaveFileMap.Parse(bytes, start);
+                return null;
+            }
+
             var text = Utf8.GetString(bytes);
-            if (string.IsNullOrWhiteSpace(text.Replace("\uFEFF", string.Empty, StringComparison.Ordinal)))
+            if (SaveFileMap.IsBlank(text))
             {
                 return string.Empty;
             }
 
+            string json;
             if (SaveFileMap.IsLegacyBytes(text))
             {
                 LogInfo("读取byte存档成功：" + path + "===数据量:" + bytes.Length);
@@ -218,7 +239,7 @@ public class SaveDataForFile(string? userId, string savePath, string fileName, B
                 LogInfo("读取txt存档成功：" + path + "===数据量:" + json.Length);
             }
 
-            SaveFileMap.Parse(json);
+            map = SaveFileMap.Parse(json);
             return null;
         }
         catch (Exception exception) when (IsFileError(exception) || exception is FormatException or Newtonsoft.Json.JsonException)

@@ -12,6 +12,9 @@ public class SaveDataForPreferences : BaseAutoSaveData
 {
     public const string DeleteAllRefusedLine = "该存档系统支持多槽存档，以防出错，不允许Preferences删除所有数据";
 
+    /// <summary>The failure reason of a save whose preference write failed (the storage has logged why).</summary>
+    public const string WriteFailedReason = "Preferences写入失败";
+
     public SaveDataForPreferences(string? userId, BaseSaveSetting? setting)
         : base(userId, setting)
     {
@@ -74,7 +77,12 @@ public class SaveDataForPreferences : BaseAutoSaveData
 
     protected override void OnSaveDataHandle(string? slotName, SlotSaveParam? saveParam)
     {
-        Preferences.Save();
+        if (!Preferences.Save())
+        {
+            SaveFail(WriteFailedReason, slotName);
+            return;
+        }
+
         SaveSuccess(slotName);
         LogInfo("SaveDataForPreferences存储成功");
     }

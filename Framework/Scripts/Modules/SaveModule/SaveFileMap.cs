@@ -11,10 +11,64 @@ internal static class SaveFileMap
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The map held by <paramref name="json"/>; an empty text or the JSON literal null give an empty map.</summary>
+    // A save file's text is read as the file store always read it: a byte that is not UTF-8 becomes U+FFFD.
+    private static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>
+    /// The map held by <paramref name="json"/>; an empty text or the JSON literal null give an empty
+    /// map. A member whose value is null holds no text, so it is left out: the key reads as absent.
+    /// </summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The text is not a JSON object of text values.</exception>
     public static Dictionary<string, string> Parse(string? json) =>
-        string.IsNullOrEmpty(json) ? new() : JsonUtil.FromJson<Dictionary<string, string>>(json) ?? new();
+        WithoutNulls(string.IsNullOrEmpty(json) ? null : JsonUtil.FromJson<Dictionary<string, string?>>(json));
+
+    /// <summary>The map of the JSON text that the UTF-8 bytes hold from <paramref name="start"/> on, read without a copy of the text.</summary>
+    /// <exception cref="Newtonsoft.Json.JsonException">The text is not a JSON object of text values.</exception>
+    public static Dictionary<string, string> Parse(byte[] bytes, int start)
+    {
+        using var text = new StreamReader(new MemoryStream(bytes, start, bytes.Length - start, writable: false), LenientUtf8, detectEncodingFromByteOrderMarks: false);
+        return WithoutNulls(JsonUtil.FromJsonReader<Dictionary<string, string?>>(text));
+    }
+
+    /// <summary>
+    /// Where a file's JSON object begins: the index of its "{" after ASCII blanks and byte-order
+    /// marks, or -1 when the content begins otherwise (the legacy form, or text that needs decoding first).
+    /// </summary>
+    public static int JsonObjectStart(byte[] bytes)
+    {
+        var index = 0;
+        while (index < bytes.Length)
+        {
+            if (bytes[index] is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r' or 0x0B or 0x0C)
+            {
+                index++;
+            }
+            else if (index + 2 < bytes.Length && bytes[index] == 0xEF && bytes[index + 1] == 0xBB && bytes[index + 2] == 0xBF)
+            {
+                index += 3;
+            }
+            else
+            {
+                return bytes[index] == (byte)'{' ? index : -1;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Only whitespace and byte-order marks: an empty save.</summary>
+    public static bool IsBlank(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsWhiteSpace(c) && c != '\uFEFF')
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>True when the file's content is the legacy byte form rather than JSON text.</summary>
     public static bool IsLegacyBytes(string text)
@@ -28,6 +82,24 @@ internal static class SaveFileMap
         }
 
         return false;
+    }
+
+    private static Dictionary<string, string> WithoutNulls(Dictionary<string, string?>? map)
+    {
+        if (map is null)
+        {
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
+        foreach (var (key, value) in map)
+        {
+            if (value is null)
+            {
+                map.Remove(key);
+            }
+        }
+
+        return map!;
     }
 
     /// <summary>The length-prefixed form: the UTF-8 byte count in 7-bit groups, lowest first, then the bytes.</summary>

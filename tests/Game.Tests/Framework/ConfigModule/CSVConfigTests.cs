@@ -34,6 +34,23 @@ public sealed class CSVConfigTests : IDisposable
     }
 
     [Fact]
+    public void ManyRepeatedKeys_LogTheFirstFewOfEachKindAndACountOfTheRest()
+    {
+        var repeats = RowErrorLog.ShownLines + 40;
+        texts.Texts["Config/Repeats"] = "id,text\n" + string.Concat(Enumerable.Range(0, repeats + 1).Select(i => $"k,text {i}\n"));
+
+        var table = LoadTexts("Config/Repeats");
+
+        Assert.Equal("text 0", table.GetData("k").text);
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat("Repeats表里有数据重复，重复值为k，请检查.", RowErrorLog.ShownLines), string.Format(RowErrorLog.MoreLines, "Repeats", 40),
+                .. Enumerable.Repeat("Repeats文件键值重复:k", RowErrorLog.ShownLines), string.Format(RowErrorLog.MoreLines, "Repeats", 40),
+            ],
+            log.Errors);
+    }
+
+    [Fact]
     public void EmptyKey_IsInNeitherLookupNorList()
     {
         var table = LoadTexts();

@@ -43,4 +43,21 @@ public class VisitorServiceTests
         Assert.Equal([true], second.ShutDownsWhileStillStored);
         Assert.IsType<FlowManager>(Visitor.Flow);
     }
+
+    [Fact]
+    public void StoringAFlowManagerWhenNoneIsStoredMakesNoManagerToShutDown()
+    {
+        var manager = new RecordingFlowManager();
+        Visitor.Flow = null;
+        Visitor.Flow = null;
+
+        // Through the getter the setter would make a flow manager only to shut it down at once.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Visitor.Flow = manager;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(manager, Visitor.Flow);
+        Visitor.Flow = null;
+    }
 }

@@ -145,6 +145,22 @@ public class JsonUtilTests
         Assert.IsType<JObject>(read);
     }
 
+    [Theory]
+    [InlineData("[1")]
+    [InlineData("[\"x\"")]
+    [InlineData("[{}")]
+    [InlineData("{\"a\":[1,2]")]
+    [InlineData("[1,")]
+    public void FromJson_Untyped_RefusesATruncatedValueLikeTheTypedReads(string json)
+    {
+        Assert.ThrowsAny<JsonException>(() => JsonUtil.FromJson<object>(json));
+        log.Sink.Clear();
+
+        Assert.ThrowsAny<JsonException>(() => JsonUtil.FromJson(json));
+
+        Assert.StartsWith("[Error]Error deserializing", Assert.Single(log.Errors));
+    }
+
     [Fact]
     public void FromJson_Untyped_GivesTheTree()
     {

@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Tarn.Framework.Modules.CsvModule;
 using Tarn.Framework.Modules.Localization;
 
 namespace Game.Tests.Framework.Localization;
@@ -25,6 +26,19 @@ public sealed class LanguageCfgTests : IDisposable
         Assert.False(table.HasLanguage(LanguageId.English));
         Assert.Equal(LanguageId.None, table.DefaultLanguage);
         Assert.True(table.GetLanguageData(LanguageId.Chinese).inited);
+    }
+
+    [Fact]
+    public void ManyIdsThatNameNoLanguage_LogTheFirstFewAndACountOfTheRest()
+    {
+        var unknown = Enumerable.Range(0, RowErrorLog.ShownLines + 25).Select(i => "Klingon" + i).ToArray();
+
+        tables.UseLanguages([.. unknown, "Chinese"]);
+
+        Assert.Equal(
+            [.. unknown.Take(RowErrorLog.ShownLines).Select(id => "语言id配置错误：" + id), string.Format(RowErrorLog.MoreLines, "language", 25)],
+            log.Errors);
+        Assert.True(LanguageCfg.Instance.HasLanguage(LanguageId.Chinese));
     }
 
     [Fact]

@@ -125,6 +125,22 @@ public sealed class LocalizationManagerTests : IDisposable
     }
 
     [Fact]
+    public void WithoutLanguages_NoTextTableIsLoaded_AndNothingIsLogged()
+    {
+        tables.UseLanguages();
+
+        manager.Init(LanguageId.Chinese, LanguageId.English, LanguageId.English);
+        manager.ChangeLanguage(LanguageId.Japanese);
+        var created = manager.Internal_CreateLocalizationCfg(LanguageId.Chinese);
+
+        Assert.Empty(tables.Loads);
+        Assert.Empty(log.Errors);
+        Assert.Equal(LanguageId.Japanese, manager.CurrentLanguage);
+        Assert.Null(manager.GetLocalization(LanguageTables.Key));
+        Assert.Empty(created.ConfigList);
+    }
+
+    [Fact]
     public void Secondary_IsAbsentUntilSet_AndNoneSetsTheDefaultLanguage()
     {
         manager.Init(LanguageId.Chinese, LanguageId.None, LanguageId.English);

@@ -42,4 +42,16 @@ public sealed class ShippedLanguageTablesTests
         var asset = JObject.Parse(System.Text.Encoding.UTF8.GetString(Assert.IsType<byte[]>(bytes)));
         Assert.IsType<JArray>(asset["richTagDatas"]);
     }
+
+    [Fact]
+    public void RichTagSettings_LoadsAsItsType_WithNamedParameters()
+    {
+        RichTagSettings.instance = null;
+
+        var converted = RichTagManager.Instance.CovertText("<c=warn>hot</c> <c=hint>tip</c> <em>now</em>");
+
+        Assert.Equal("<color=#E0452EFF>hot</color> <color=yellow>tip</color> <b>now</b>", converted);
+        Assert.Empty(log.Errors);
+        RichTagSettings.instance = null;
+    }
 }

@@ -102,6 +102,18 @@ public sealed class RichTagManagerTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    [Fact]
+    public async Task CovertText_ReadsATextOfManyOpenAnglesInOnePass()
+    {
+        Resources.Register(RichTagSettings.ResourceName, Settings());
+        var text = "<name/> " + new string('<', 4_000_000);
+
+        // Searching for a ">" again from every "<" takes minutes here; one pass takes milliseconds.
+        var converted = await Task.Run(() => RichTagManager.Instance.CovertText(text)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("Alice " + text[8..], converted);
+    }
+
     [Theory]
     [InlineData("no tags at all", 0)]
     [InlineData("<> and <=x>", 0)]

@@ -108,6 +108,117 @@ public sealed class SaveDataForFileTests : IDisposable
         Assert.Contains(files.Errors, line => line.StartsWith(SaveDataForFile.UnreadableFileKeptLine, StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, Action<SaveDataForFile>> SavesBeforeALoad => new()
+    {
+        { "save now", store => store.SaveDataNow() },
+        {
+            "section save", store =>
+            {
+                var notes = new NotesSection();
+                store.RegisterSubData(notes);
+                notes.SaveNow();
+            }
+        },
+        { "slot save", store => store.SaveSlot("s1", null, null, null) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavesBeforeALoad))]
+    public void ASaveBeforeTheFirstLoad_FailsWithAReason_AndLeavesTheFilesAlone(string save, Action<SaveDataForFile> act)
+    {
+        var earlier = files.NewStore();
+        FileStoreHost.Load(earlier);
+        earlier.SetString("level", "C3");
+        earlier.SaveDataNow();
+        earlier.SaveSlot("s1", null, null, null);
+        var saved = File.ReadAllText(earlier.GetFilePath(null));
+        var store = files.NewStore();
+        var reasons = new List<string>();
+        store.OnSaveErrorHandle += (_, reason) => reasons.Add(reason);
+        store.SetString("level", "A1");
+
+        act(store);
+
+        Assert.True(reasons.Count == 1 && reasons[0].StartsWith(SaveDataForFile.NotLoadedReason, StringComparison.Ordinal), $"{save}: {string.Join(", ", reasons)}");
+        Assert.Equal(saved, File.ReadAllText(store.GetFilePath(null)));
+        Assert.Equal(saved, File.ReadAllText(store.GetFilePath("s1")));
+        Assert.False(store.IsBusy);
+    }
+
+    [Fact]
+    public void AFailedSlotLoad_PutsTheMainDataBack_SoTheNextSaveWritesTheMainData()
+    {
+        var store = files.NewStore();
+        var notes = new NotesSection();
+        store.RegisterSubData(notes);
+        FileStoreHost.Load(store);
+        notes.Add("slot note");
+        store.SetString("level", "B2");
+        store.SaveSlot("s1", null, null, null);
+        notes.State!.items[0] = "main note";
+        store.SetString("level", "A1");
+        store.SaveDataNow();
+        var broken = new TraceSection();
+        store.RegisterSubData(broken);
+        broken.ThrowIn = "load-after";
+
+        var reason = FileStoreHost.Load(store, "s1");
+
+        Assert.Equal("section broke in load-after", reason);
+        Assert.Equal("A1", store.GetString("level", ""));
+        Assert.Equal(["main note"], notes.State!.items);
+        Assert.True(store.IsLoaded);
+        Assert.False(store.IsDirty);
+        broken.ThrowIn = null;
+        store.SaveDataNow();
+        var written = File.ReadAllText(store.GetFilePath(null));
+        Assert.Contains("A1", written);
+        Assert.Contains("main note", written);
+        Assert.DoesNotContain("slot note", written);
+    }
+
+    [Fact]
+    public void ASaveHeldAsJsonNull_ReadsAsAbsent()
+    {
+        var store = files.NewStore();
+        Directory.CreateDirectory(store.FolderPath);
+        File.WriteAllText(store.GetFilePath(null), "{\"level\":null,\"count\":\"3\"}");
+
+        Assert.Null(FileStoreHost.Load(store));
+
+        Assert.False(store.HasKey("level"));
+        Assert.Equal("none", store.GetString("level", "none"));
+        Assert.Equal(3, store.GetInt("count", 0));
+        Assert.Equal("{\"count\":\"3\"}", File.ReadAllText(store.GetFilePath(null)));
+    }
+
+    [Fact]
+    public void ALargeSave_IsParsedOnce()
+    {
+        var store = files.NewStore();
+        FileStoreHost.Load(store);
+        for (var i = 0; i < 2000; i++)
+        {
+            store.SetString("key" + i, new string('x', 1000));
+        }
+
+        store.SaveDataNow();
+        var size = new FileInfo(store.GetFilePath(null)).Length;
+        var again = files.NewStore();
+
+        // A load writes the data back at once; what the write costs is measured on its own and taken off.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FileStoreHost.Load(again);
+        var loadAndWrite = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        again.SaveDataNow();
+        var write = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The file's bytes and its texts as strings come to three times its size; a second parse adds two more.
+        Assert.InRange(loadAndWrite - write, size, 4 * size);
+        Assert.Equal(new string('x', 1000), again.GetString("key1999", ""));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(200)]
@@ -259,6 +370,22 @@ public sealed class SaveDataForFileTests : IDisposable
         Assert.Equal(["never", "s1"], deleted);
         Assert.False(store.HasSlot("s1"));
         Assert.True(File.Exists(store.GetFilePath(null)));
+    }
+
+    [Fact]
+    public void DeletingOnAFreshInstall_WithoutASaveFolder_Succeeds()
+    {
+        var store = files.NewStore();
+        var deleted = new List<string?>();
+        store.OnDeleteSuccessHandle += slot => deleted.Add(slot);
+        store.OnDeleteErrorHandle += (slot, reason) => deleted.Add($"error {slot} {reason}");
+        Assert.False(Directory.Exists(store.FolderPath));
+
+        store.DeleteSlot("s1", null, null);
+        store.DeleteSaveFile();
+
+        Assert.Equal(["s1", null], deleted);
+        Assert.False(Directory.Exists(store.FolderPath));
     }
 
     [Fact]

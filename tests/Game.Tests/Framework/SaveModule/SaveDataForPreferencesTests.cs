@@ -75,6 +75,33 @@ public class SaveDataForPreferencesTests
     }
 
     [Fact]
+    public void ASaveWhosePreferenceWriteFails_IsReportedAsAFailure_AndTheStoreStaysChanged()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarn-prefs-").FullName;
+        try
+        {
+            EngineContext.Current.Preferences = new FilePreferenceStore(
+                Path.Combine(folder, FilePreferenceStore.FileName), (_, _) => throw new IOException("read-only medium"));
+            var store = new SaveDataForPreferences(null, null);
+            var heard = new List<string>();
+            store.OnSaveSuccessHandle += _ => heard.Add("success");
+            store.OnSaveErrorHandle += (_, reason) => heard.Add(reason);
+            store.SetInt("level", 3);
+
+            store.SaveDataNow();
+
+            Assert.Equal(new[] { SaveDataForPreferences.WriteFailedReason }, heard);
+            Assert.True(store.IsDirty);
+            Assert.Equal(3, store.GetInt("level", 0));
+            Assert.Contains(log.Errors, e => e.Contains("read-only medium", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ALoad_SucceedsAtOnce()
     {
         var store = new SaveDataForPreferences(null, null);

@@ -120,6 +120,64 @@ public class CompositeActionTests : IDisposable
         Assert.False(parallel.IsFinished);
     }
 
+    public static TheoryData<string, Action<ProbeAction>, string> EndedChildren => new()
+    {
+        { "finished", child => child.Finish(), "COMPLETE" },
+        { "failed", child => child.Fail("no disk"), "FAIL:no disk" },
+        { "stopped", child => child.Stop(), "FAIL:" + NodeAction.StoppedChildReason },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndedChildren))]
+    public void AChildThatHasAlreadyEndedEndsTheCompositeAtOnce(string state, Action<ProbeAction> end, string expected)
+    {
+        foreach (var composite in Composites())
+        {
+            var child = new ProbeAction(new ActionTrace());
+            child.Start();
+            end(child);
+            Add(composite, child);
+            var heard = new ActionTrace();
+            heard.Watch(composite);
+
+            composite.Start();
+
+            Assert.True(heard.Lines.SequenceEqual([expected]), $"{state} child in {composite.GetType().Name}: {string.Join(", ", heard.Lines)}");
+        }
+    }
+
+    [Fact]
+    public void AChildAddedTwiceRunsOnceAndCountsOnce()
+    {
+        foreach (var composite in Composites())
+        {
+            var child = new ProbeAction(new ActionTrace());
+            Add(composite, child);
+            Add(composite, child);
+            var heard = new ActionTrace();
+            heard.Watch(composite);
+
+            composite.Start();
+            child.Finish();
+
+            Assert.True(heard.Lines.SequenceEqual(["COMPLETE"]), $"{composite.GetType().Name}: {string.Join(", ", heard.Lines)}");
+        }
+    }
+
+    private static NodeAction[] Composites() => [new SequenceAction(), new ParallelAction()];
+
+    private static void Add(NodeAction composite, NodeAction child)
+    {
+        if (composite is SequenceAction sequence)
+        {
+            sequence.AddAction(child);
+        }
+        else
+        {
+            ((ParallelAction)composite).AddAction(child);
+        }
+    }
+
     [Fact]
     public void AStoppedSequenceIgnoresItsRunningChildAndStartsNoOther()
     {

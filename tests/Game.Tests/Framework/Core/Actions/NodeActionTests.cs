@@ -103,6 +103,28 @@ public class NodeActionTests : IDisposable
         Assert.Equal(0.75f, action.Progress);
     }
 
+    [Theory]
+    [InlineData("finish", 1f)]
+    [InlineData("fail", 0.5f)]
+    [InlineData("stop", 0.5f)]
+    public void AnEndedActionKeepsItsProgressAndAnnouncesNoMore(string end, float expectedProgress)
+    {
+        var action = new ProbeAction(trace);
+        action.Start();
+        action.ProgressCallBack(0.5f);
+        switch (end)
+        {
+            case "finish": action.Finish(); break;
+            case "fail": action.Fail("broken"); break;
+            case "stop": action.Stop(); break;
+        }
+
+        action.ProgressCallBack(0.25f);
+
+        Assert.Equal(["PROGRESS:0.5"], trace.Lines.Where(l => l.StartsWith("PROGRESS")));
+        Assert.Equal(expectedProgress, action.Progress);
+    }
+
     [Fact]
     public void DelayIdsCountUpAndCancellingFiredOrUnknownIdsDoesNothing()
     {

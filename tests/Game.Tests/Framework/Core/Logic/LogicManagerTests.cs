@@ -82,6 +82,48 @@ public class LogicManagerTests : IDisposable
         Assert.Contains("资源为空", Host.Log.Errors);
     }
 
+    public static TheoryData<bool, Func<string, Task<SceneObject?>>> FailingTemplateLoads => new()
+    {
+        { false, _ => throw new IOException("bundle missing") },
+        {
+            true, async _ =>
+            {
+                await GameTask.NextFrame();
+                throw new IOException("bundle missing");
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingTemplateLoads))]
+    public void AFailedTemplateLoadIsLoggedAndEndsTheLoadWithoutATemplate(bool instantiate, Func<string, Task<SceneObject?>> load)
+    {
+        Visitor.Loader = new CustomLoaderEngine(load, _ => Task.CompletedTask);
+
+        var logic = manager.Instance<ProbeLogic>("UI/MainView", instantiate, null);
+        Host.StepFrames(3);
+
+        var error = Assert.Single(Host.Log.Errors);
+        Assert.Contains("UI/MainView", error);
+        Assert.Contains("bundle missing", error);
+        Assert.Equal(["OnReady", "UI_LOAD_COMPLETE"], logic.Journal);
+        Assert.True(logic.IsPrefabComplete);
+        Assert.Null(logic.Prefab);
+        Assert.False(logic.IsCreateComplete);
+    }
+
+    [Fact]
+    public void ADestroyedLogicGetsNoCopyOfATemplate()
+    {
+        var logic = manager.Instance<ProbeLogic>();
+        logic.Destroy();
+
+        manager.CreateAsset(logic, Resources.Load<SceneObject>("UI/MainView"), null);
+
+        Assert.Null(SceneObject.Find("MainView(Clone)"));
+        Assert.Null(logic.Asset);
+    }
+
     [Fact]
     public void TheSingletonIsKeyedBySimpleClassNameAndReplacedAfterDestruction()
     {

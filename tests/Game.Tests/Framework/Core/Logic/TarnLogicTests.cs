@@ -129,6 +129,24 @@ public class TarnLogicTests : IDisposable
     }
 
     [Fact]
+    public void AnAssetTheEngineDestroyedIsNoLongerReportedOrShown()
+    {
+        var asset = new SceneObject("Panel");
+        logic.SetAsset(asset);
+        logic.SetActive(false);
+        logic.Journal.Clear();
+
+        EngineObject.DestroyImmediate(asset);
+        logic.SetActive(true);
+
+        Assert.Empty(logic.Journal);
+        Assert.Null(logic.Asset);
+        Assert.Null(logic.transform);
+        Assert.False(logic.IsCreateComplete);
+        Assert.False(logic.IsActive);
+    }
+
+    [Fact]
     public void ADestroyedLogicIsNeverBoundAgain()
     {
         logic.Destroy();

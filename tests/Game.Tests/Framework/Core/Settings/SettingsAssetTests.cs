@@ -52,6 +52,33 @@ public class SettingsAssetTests : IDisposable
         Assert.Equal(["ready awake", "awake", "enable", "disable", "destroy"], asset.Calls);
     }
 
+    [Fact]
+    public void TheStartStepRunsOnlyWhenAskedAndSetsTheStartedFlagBetweenItsHooks()
+    {
+        TypeRegistry.Register<HookedSettings>();
+        UseAsset("Hooked", $$"""{"$kind": "{{typeof(HookedSettings).FullName}}"}""");
+        var asset = Resources.Load<HookedSettings>("Hooked")!;
+        host.StepFrames(2);
+        Assert.Equal(["ready awake", "awake", "enable"], asset.Calls);
+
+        asset.RunStartStep();
+
+        Assert.Equal(["ready start started=False", "start started=True"], asset.Calls.Skip(3));
+    }
+
+    [Fact]
+    public void TheEditorOnlyWritesChangeNothingAtRunTime()
+    {
+        UseAsset("TarnSetting", """{"svnSetting": {"_artPath": "D:/Art"}}""");
+        var setting = Visitor.Settings!;
+
+        setting.svnSetting.ArtPath = "E:/Elsewhere";
+        setting.SetThisDirty();
+
+        Assert.Equal("D:/Art", setting.svnSetting.ArtPath);
+        Assert.Equal("D:/Art", new SyncItem("cfg", "art").ArtPath);
+    }
+
     private void UseAsset(string name, string json) =>
         host.Context.UseContent(new MemoryContentProvider().Add(name + ".asset.json", json));
 }
@@ -63,6 +90,14 @@ public sealed class HookedSettings : BaseSettingsObject
     protected override void OnReadyAwake() => Calls.Add("ready awake");
 
     protected override void OnAwake() => Calls.Add("awake");
+
+    public void RunStartStep() => Start();
+
+    protected override void OnReadyStart() => Calls.Add($"ready start started={isStarted}");
+
+    protected override void OnStart() => Calls.Add($"start started={isStarted}");
+
+    protected override void OnValidate() => Calls.Add("validate");
 
     protected override void OnEnable() => Calls.Add("enable");
 

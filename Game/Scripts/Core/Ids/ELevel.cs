@@ -1,0 +1,35 @@
+namespace Tarn.Game.Core.Ids;
+
+/// <summary>Levels; a value's name is also the name of the scene loaded for it. "None" means unset.</summary>
+public enum ELevel
+{
+    None = 0,
+    Level_A = 1,
+    Level_A1 = 2,
+    Level_A2 = 3,
+    Level_A3 = 4,
+    Level_A4 = 5,
+    Level_A5 = 6,
+    Level_B = 7,
+    Level_B1 = 8,
+    Level_B2 = 9,
+    Level_B3 = 10,
+    Level_B4 = 11,
+    Level_C = 12,
+    Level_D = 13,
+    Level_D1 = 14,
+    Level_E = 15,
+    Level_F = 16,
+    Level_G = 17,
+    Level_G1 = 18,
+    Level_G2 = 19,
+    Level_G3 = 20,
+    Level_G4 = 21,
+    Level_G5 = 22,
+    Level_G5_1 = 23,
+    Level_G6 = 24,
+    Level_G7 = 25,
+    Level_G8 = 26,
+    GameOverScene = 27,
+    Level_Teach = 28,
+}
