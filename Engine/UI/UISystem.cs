@@ -82,8 +82,10 @@ internal sealed class UISystem
 
     private void DrawCameraCanvases(Camera camera, DrawList list)
     {
+        // Walked through a copy: a graphic that has a camera render on request draws canvases again inside this walk.
         FillRootCanvases(drawRoots);
-        foreach (var canvas in drawRoots)
+        using var roots = new PooledCopy<Canvas>(drawRoots);
+        foreach (var canvas in roots.Span)
         {
             if (canvas.IsOverlay || !DrawsThrough(canvas, camera))
             {
@@ -97,7 +99,8 @@ internal sealed class UISystem
     private void DrawOverlays(DrawList list)
     {
         FillRootCanvases(drawRoots);
-        foreach (var canvas in drawRoots)
+        using var roots = new PooledCopy<Canvas>(drawRoots);
+        foreach (var canvas in roots.Span)
         {
             if (!canvas.IsOverlay)
             {
