@@ -47,10 +47,6 @@ internal sealed class UIDrawContext
     public bool Shows(Rect screenArea) =>
         Clip is not { } clip || (clip.width > 0f && clip.height > 0f && clip.Overlaps(screenArea));
 
-    /// <summary>Adds a command of <paramref name="graphic"/>, cut to the clip, with its recorded item.</summary>
-    public void Add(DrawCommand command, Graphic graphic, string? name, Rect rect) =>
-        list.AddDrawn(command, graphic.DrawItemKind, graphic, group: Canvas, name, rect, Faded(graphic.color), NextKey(), Clip);
-
     /// <summary>Adds the mesh's quads, one command per run of quads with the same texture.</summary>
     public void AddMesh(Graphic graphic, UIMesh mesh)
     {
@@ -68,6 +64,11 @@ internal sealed class UIDrawContext
             start = end;
         }
     }
+
+    /// <summary>Adds the kept command of <paramref name="slot"/>, filled by <paramref name="graphic"/>, cut to the clip, with its recorded item.</summary>
+    public void AddKept<TCommand>(DrawSlots<TCommand>.Slot slot, Graphic graphic, string? name, Rect rect)
+        where TCommand : DrawCommand, IKeptDrawCommand<TCommand> =>
+        list.AddKept(slot, graphic.DrawItemKind, graphic, group: Canvas, name, rect, Faded(graphic.color), NextKey(), Clip);
 
     private SortingKey NextKey() => new(0, Canvas.sortingOrder, sequence++);
 
@@ -99,7 +100,6 @@ internal sealed class UIDrawContext
         command.Camera = Camera;
         command.Texture = texture;
         command.Color = Faded(graphic.color);
-        var name = graphic.mainTexture is null ? null : graphic.DrawItemName;
-        list.AddKept(slot, graphic.DrawItemKind, graphic, group: Canvas, name, bounds, command.Color, NextKey(), Clip);
+        AddKept(slot, graphic, graphic.mainTexture is null ? null : graphic.DrawItemName, bounds);
     }
 }

@@ -29,6 +29,7 @@ public sealed class StaticFrameAllocationTests : HostFixture
         var icon = UIScene.Add<Image>("Icon", backdrop.transform, position: new Vector2(40f, 0f));
         icon.sprite = Engine.Sprite.Create(new Texture2D(8, 8), new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
         icon.color = new Color(1f, 1f, 1f, 0.5f);
+        UIScene.Add<Text>("Caption", backdrop.transform, new Vector2(200f, 40f)).text = "塔恩 Tarn";
         SceneObject.Find("Prop3")!.AddComponent<BoxCollider2D>();
         Host.Context.DrawList.RecordsItems = recordsItems;
         // The pointer rests over a collider and the backdrop, so every frame casts through both.
@@ -40,8 +41,8 @@ public sealed class StaticFrameAllocationTests : HostFixture
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(EventSystem.current.IsPointerOverUI());
-        Assert.Equal(recordsItems ? 6 + 2 : 0, Host.Context.DrawList.Items.Count);
-        Assert.Equal(2 + 6 + 2, Host.Context.DrawList.Commands.Count);
+        Assert.Equal(recordsItems ? 6 + 3 : 0, Host.Context.DrawList.Items.Count);
+        Assert.Equal(2 + 6 + 3, Host.Context.DrawList.Commands.Count);
     }
 
     /// <summary>A behaviour with the per-frame hooks a scene component has, doing nothing that allocates.</summary>
