@@ -21,6 +21,7 @@ public sealed class StaticFrameAllocationTests : HostFixture
             new SceneObject($"Part{i}").transform.SetParent(sprite.transform, false);
         }
         Sprite("Far away", new Vector3(40f, 0f, 0f));
+        new SceneObject("Title").AddComponent<WorldText>()!.text = "Tarn";
         var canvas = UIScene.Canvas();
         canvas.sceneObject.AddComponent<CanvasScaler>();
         canvas.sceneObject.AddComponent<GraphicRaycaster>();
@@ -41,8 +42,8 @@ public sealed class StaticFrameAllocationTests : HostFixture
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(EventSystem.current.IsPointerOverUI());
-        Assert.Equal(recordsItems ? 6 + 3 : 0, Host.Context.DrawList.Items.Count);
-        Assert.Equal(2 + 6 + 3, Host.Context.DrawList.Commands.Count);
+        Assert.Equal(recordsItems ? 7 + 3 : 0, Host.Context.DrawList.Items.Count);
+        Assert.Equal(2 + 7 + 3, Host.Context.DrawList.Commands.Count);
     }
 
     /// <summary>A behaviour with the per-frame hooks a scene component has, doing nothing that allocates.</summary>
