@@ -47,6 +47,12 @@ public abstract partial class Renderer : Behaviour
     /// <summary>The world box the renderer covers; an empty box at the transform's position when it shows nothing.</summary>
     public virtual Bounds bounds => new(transform.position, Vector3.Zero);
 
+    /// <summary>
+    /// Whether the renderer leaves itself out when its box misses the pass's shown area, from the
+    /// corners it works out for drawing anyway; the others are left out by the draw step before.
+    /// </summary>
+    internal virtual bool CullsItself => false;
+
     /// <summary>Adds what this renderer shows through the pass's camera; nothing when there is nothing to show.</summary>
     internal abstract void AddDrawCommands(RendererPass pass);
 }

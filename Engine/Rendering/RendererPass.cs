@@ -34,12 +34,25 @@ internal sealed class RendererPass
 
     private SortingKey SortingKey { get; set; }
 
-    public void Begin(Renderer renderer, SortingKey sortingKey, Rect? clip)
+    /// <summary>The part of the view the current renderer may draw into: the viewport, cut to its clips.</summary>
+    public Rect Shown { get; private set; }
+
+    public void Begin(Renderer renderer, SortingKey sortingKey, Rect? clip, Rect shown)
     {
         Renderer = renderer;
         SortingKey = sortingKey;
         Clip = clip;
+        Shown = shown;
         Drew = false;
+    }
+
+    /// <summary>Whether a world box reaches into <paramref name="shown"/>; a box without extent always counts as in it.</summary>
+    public bool Shows(Bounds box, Rect shown)
+    {
+        if (box.size.X == 0f && box.size.Y == 0f)
+            return true;
+        var (low, high) = Projection.ScreenBox(box);
+        return high.X >= shown.xMin && low.X <= shown.xMax && high.Y >= shown.yMin && low.Y <= shown.yMax;
     }
 
     /// <summary>Adds a command; <paramref name="rect"/> is the screen area it covers, <paramref name="color"/> its final colour.</summary>

@@ -53,18 +53,29 @@ public sealed class SpriteRenderer : Renderer
         corners[3] = new(low.X, high.Y, 0f);
     }
 
+    internal override bool CullsItself => true;
+
+    /// <summary>Leaves itself out, by the box of the world corners it draws, when that box misses the pass's shown area.</summary>
     internal override void AddDrawCommands(RendererPass pass)
     {
         if (sprite is not { } shown)
             return;
+        Span<Vector3> world = stackalloc Vector3[4];
+        LocalCorners(world);
+        var box = new PointBox();
+        for (var i = 0; i < 4; i++)
+        {
+            world[i] = transform.TransformPoint(world[i]);
+            box.Add(world[i]);
+        }
+        if (!pass.Shows(box.Or(base.bounds), pass.Shown))
+            return;
         var slot = drawSlots.Next(pass);
         var command = slot.Command;
-        Span<Vector3> local = stackalloc Vector3[4];
-        LocalCorners(local);
         var corners = command.CornerSpan;
         var projection = pass.Projection;
         for (var i = 0; i < 4; i++)
-            corners[i] = projection.WorldToScreenXY(transform.TransformPoint(local[i]));
+            corners[i] = projection.WorldToScreenXY(world[i]);
         var rect = shown.rect;
         var texture = shown.texture;
         var tint = Tinted(color);

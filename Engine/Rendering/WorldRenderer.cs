@@ -135,9 +135,9 @@ internal sealed class WorldRenderer
             var renderer = entry.Renderer;
             var clip = ClipFor(renderer, projection);
             var shown = clip is { } cut ? ScreenRects.Intersect(cut, view) : view;
-            if (shown.width <= 0f || shown.height <= 0f || !InView(renderer, projection, shown))
+            if (shown.width <= 0f || shown.height <= 0f || (!renderer.CullsItself && !pass.Shows(renderer.bounds, shown)))
                 continue;
-            pass.Begin(renderer, new SortingKey(entry.Layer, entry.Order, entry.Distance), clip);
+            pass.Begin(renderer, new SortingKey(entry.Layer, entry.Order, entry.Distance), clip, shown);
             Guard.Run(renderer, pass, static (r, p) => r.AddDrawCommands(p));
             if (pass.Drew && markDrawn)
                 renderer.DrawnInStep = drawStep;
@@ -151,16 +151,6 @@ internal sealed class WorldRenderer
         }
 
         return true;
-    }
-
-    /// <summary>Whether the renderer's box reaches into the shown area; a renderer without a known extent always counts as in it.</summary>
-    private static bool InView(Renderer renderer, in CameraProjection projection, Rect shown)
-    {
-        var box = renderer.bounds;
-        if (box.size.X == 0f && box.size.Y == 0f)
-            return true;
-        var (low, high) = projection.ScreenBox(box);
-        return high.X >= shown.xMin && low.X <= shown.xMax && high.Y >= shown.yMin && low.Y <= shown.yMax;
     }
 
     /// <summary>
