@@ -53,7 +53,7 @@ public class DesktopBenchmarks
         var context = EngineContext.Activate(new EngineContext());
         context.BindToCurrentThread();
         var options = HostOptions.Parse(["--content", content, "--scene", LevelContent.SceneName, "--data-dir", data]);
-        EngineSetup.Configure(context, options);
+        EngineSetup.Configure(context, options, HostedProgram.Game);
         context.Application.TargetFrameRate = -1;
         context.Application.RunInBackground = true;
         game = new TarnGame(context, options) { InactiveSleepTime = TimeSpan.Zero };

@@ -1,2 +1,4 @@
-// The in-process tests reach engine state through the current context, so desktop tests run one at a time.
+// Tests run one at a time: engine state is reached through the process-wide current context, and
+// host windows on one display take the focus from each other, which pauses the game time of a
+// host that waits in its check scene.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

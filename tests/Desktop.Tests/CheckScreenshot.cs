@@ -22,15 +22,23 @@ internal sealed class CheckScreenshot
     /// <summary>What the host wrote to its error stream, to show beside a failure.</summary>
     public string Errors { get; }
 
-    /// <summary>Runs the host on the check content in the test output and takes its sixth frame.</summary>
-    public static async Task<CheckScreenshot> TakeAsync(string folder, string scene)
+    /// <summary>Runs the host on the check content in the test output and takes its last frame (the sixth unless told).</summary>
+    public static Task<CheckScreenshot> TakeAsync(string folder, string scene, int frames = 6)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
+        return TakeAsync(folder, HostProcess.Game, ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--content", content, "--scene", scene]);
+    }
+
+    /// <summary>Runs the samples program's check <paramref name="check"/> and takes frame <paramref name="frames"/>.</summary>
+    public static Task<CheckScreenshot> TakeSampleCheckAsync(string folder, string check, int frames) =>
+        TakeAsync(folder, HostProcess.Samples, ["--check", check, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+
+    private static async Task<CheckScreenshot> TakeAsync(string folder, string program, string[] arguments)
     {
         HostProcess.RequireDisplay();
         var shot = Path.Combine(folder, "shot.png");
-        var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
 
-        var result = await HostProcess.RunAsync("--frames", "6", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"),
-            "--content", content, "--scene", scene);
+        var result = await HostProcess.RunProgramAsync(program, [.. arguments, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
