@@ -3,13 +3,14 @@ namespace Tools.PlaceholderArt.Sets;
 /// <summary>
 /// The pictures of the samples' font check, one per language, of different sizes so that the
 /// image's native size changes with them: a red 320 x 200 badge with a yellow disc at the upper
-/// left for Chinese, a blue 360 x 200 badge with a white disc in the middle for English.
+/// left for Chinese, a blue 360 x 200 badge with a white disc in the middle for English. Check
+/// content, written beside the check's scene and never shipped with the game.
 /// </summary>
 internal sealed class FontCheckArt : IArtSet
 {
     private const int Height = 200;
 
-    public string ContentFolder => Path.Combine("Samples", "Checks", "Fonts");
+    public string? Folder => Path.Combine("Samples", "Checks", "Fonts");
 
     public IEnumerable<(string Name, Canvas Canvas)> Images()
     {
