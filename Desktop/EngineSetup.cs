@@ -6,13 +6,14 @@ namespace Desktop;
 /// <summary>Puts the desktop's services into the engine context before the first frame (the console log is already there).</summary>
 internal static class EngineSetup
 {
-    public static void Configure(EngineContext context, HostOptions options)
+    public static void Configure(EngineContext context, HostOptions options, HostedProgram program)
     {
         if (options.DataDirectory is { } dataDirectory)
             context.Application.PersistentDataPath = dataDirectory;
 
-        if (options.ContentDirectory is { } content)
-            context.UseContent(new FolderContentProvider(content));
+        context.UseContent(options.ContentDirectory is { } content
+            ? new FolderContentProvider(content)
+            : ContentOf(program));
 
         var dataPath = context.Application.PersistentDataPath;
         try
@@ -29,5 +30,14 @@ internal static class EngineSetup
         context.Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         context.Screen.FullScreen = options.FullScreen;
         context.Application.Clipboard = new SdlClipboard();
+    }
+
+    /// <summary>The program's content folders beside the executable (or where they say), one root; a single folder is read as it is.</summary>
+    private static IContentProvider ContentOf(HostedProgram program)
+    {
+        var folders = program.ContentFolders
+            .Select(folder => new FolderContentProvider(Path.Combine(AppContext.BaseDirectory, folder)))
+            .ToArray();
+        return folders.Length == 1 ? folders[0] : new LayeredContentProvider(folders);
     }
 }

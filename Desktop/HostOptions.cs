@@ -31,8 +31,9 @@ public sealed record HostOptions
 
     public bool FullScreen { get; init; }
 
-    public const string Usage =
-        "usage: Desktop [--frames N] [--screenshot PATH] [--data-dir PATH] [--content DIR] [--scene NAME] [--screen WxH] [--fullscreen]";
+    /// <summary>The usage line of a program run on the host.</summary>
+    public static string UsageOf(string command) =>
+        $"usage: {command} [--frames N] [--screenshot PATH] [--data-dir PATH] [--content DIR] [--scene NAME] [--screen WxH] [--fullscreen]";
 
     /// <summary>Reads the options; anything unknown or malformed is a <see cref="HostOptionsException"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)

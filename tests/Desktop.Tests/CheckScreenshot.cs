@@ -22,15 +22,23 @@ internal sealed class CheckScreenshot
     /// <summary>What the host wrote to its error stream, to show beside a failure.</summary>
     public string Errors { get; }
 
-    /// <summary>Runs the host on the check content in the test output and takes its sixth frame.</summary>
-    public static async Task<CheckScreenshot> TakeAsync(string folder, string scene)
+    /// <summary>Runs the host on a check content folder of the test output (by default "RenderCheck") and takes its last frame (the sixth unless told).</summary>
+    public static Task<CheckScreenshot> TakeAsync(string folder, string scene, int frames = 6, string contentFolder = "RenderCheck")
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, contentFolder);
+        return TakeAsync(folder, HostProcess.Game, ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--content", content, "--scene", scene]);
+    }
+
+    /// <summary>Runs the samples program's check <paramref name="check"/> and takes frame <paramref name="frames"/>.</summary>
+    public static Task<CheckScreenshot> TakeSampleCheckAsync(string folder, string check, int frames) =>
+        TakeAsync(folder, HostProcess.Samples, ["--check", check, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+
+    private static async Task<CheckScreenshot> TakeAsync(string folder, string program, string[] arguments)
     {
         HostProcess.RequireDisplay();
         var shot = Path.Combine(folder, "shot.png");
-        var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
 
-        var result = await HostProcess.RunAsync("--frames", "6", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"),
-            "--content", content, "--scene", scene);
+        var result = await HostProcess.RunProgramAsync(program, [.. arguments, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
@@ -46,15 +54,21 @@ internal sealed class CheckScreenshot
         .Select(s => $"{s.Where}: expected {s.Expected}, found {s.Found}")
         .ToList();
 
-    public int BrightPixels(int left, int top, int width, int height)
+    public int BrightPixels(int left, int top, int width, int height) =>
+        CountPixels(left, top, width, height, pixel => pixel.R > 200 && pixel.G > 200 && pixel.B > 200);
+
+    /// <summary>How many pixels of the rectangle lie within tolerance of the colour.</summary>
+    public int PixelsNear(int left, int top, int width, int height, (byte R, byte G, byte B) colour) =>
+        CountPixels(left, top, width, height, pixel => Close(colour, pixel));
+
+    private int CountPixels(int left, int top, int width, int height, Func<(byte R, byte G, byte B), bool> counts)
     {
         var count = 0;
         for (var y = top; y < top + height; y++)
         {
             for (var x = left; x < left + width; x++)
             {
-                var (r, g, b) = Pixel(x, y);
-                count += r > 200 && g > 200 && b > 200 ? 1 : 0;
+                count += counts(Pixel(x, y)) ? 1 : 0;
             }
         }
         return count;

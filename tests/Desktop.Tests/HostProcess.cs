@@ -4,24 +4,30 @@ using System.Text;
 
 namespace Desktop.Tests;
 
-/// <summary>Starts the built desktop host as its own process and waits for it, killing it on time-out.</summary>
+/// <summary>
+/// Starts a built program of the desktop host (the game's host itself, or the samples) as its own
+/// process and waits for it, killing it on time-out.
+/// </summary>
 internal static class HostProcess
 {
+    public const string Game = "Desktop";
+    public const string Samples = "Samples";
+
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(60);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>The host built in the same configuration as this test assembly.</summary>
-    public static string HostAssembly
+    /// <summary>The program (its project and assembly name) built in the same configuration as this test assembly.</summary>
+    public static string ProgramAssembly(string program)
     {
-        get
-        {
-            var configuration = typeof(HostProcess).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
-            var path = Path.Combine(RepositoryRoot(), "Desktop", "bin", configuration, "net10.0", "Desktop.dll");
-            Assert.True(File.Exists(path), $"The desktop host is not built: {path} is missing.");
-            return path;
-        }
+        var configuration = typeof(HostProcess).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
+        var path = Path.Combine(RepositoryRoot(), program, "bin", configuration, "net10.0", program + ".dll");
+        Assert.True(File.Exists(path), $"The program {program} is not built: {path} is missing.");
+        return path;
     }
+
+    /// <summary>The game's host built in the same configuration as this test assembly.</summary>
+    public static string HostAssembly => ProgramAssembly(Game);
 
     /// <summary>Fails at once, instead of waiting for a window that cannot open, when there is no display.</summary>
     public static void RequireDisplay()
@@ -70,6 +76,10 @@ internal static class HostProcess
 
     /// <summary>Runs the host; <paramref name="whileRunning"/> acts on the live process before the wait for its exit.</summary>
     public static Task<Result> RunAsync(string[] arguments, Func<Process, Task>? whileRunning) => RunAsync(HostAssembly, arguments, whileRunning);
+
+    /// <summary>Runs the built program <paramref name="program"/> (<see cref="Game"/> or <see cref="Samples"/>).</summary>
+    public static Task<Result> RunProgramAsync(string program, string[] arguments, Func<Process, Task>? whileRunning = null) =>
+        RunAsync(ProgramAssembly(program), arguments, whileRunning);
 
     /// <summary>Runs the host assembly at <paramref name="assembly"/>, a copy of the built one.</summary>
     public static async Task<Result> RunAsync(string assembly, string[] arguments, Func<Process, Task>? whileRunning)

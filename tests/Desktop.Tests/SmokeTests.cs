@@ -129,6 +129,20 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("error:", result.Errors);
     }
 
+    /// <summary>The samples program hands every other option to the same host, which refuses them alike and names the program.</summary>
+    [Theory]
+    [InlineData("--check", "screens", "--bogus")]
+    [InlineData("--check", "screens", "--screen", "0x1080")]
+    [InlineData("--frames", "1", "--check", "no-such-check")]
+    public async Task TheSamplesProgramRefusesBadOptionsAndUnknownChecksWithExitCodeTwo(params string[] arguments)
+    {
+        var result = await HostProcess.RunProgramAsync(HostProcess.Samples, arguments);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("error:", result.Errors);
+        Assert.Contains("usage: Samples", result.Errors);
+    }
+
     private static int DistinctColours(byte[] rgb)
     {
         var colours = new HashSet<int>();

@@ -10,4 +10,10 @@ internal interface IArtSet
 {
     /// <summary>The set's images by resource name (the path below the content root, without ".png").</summary>
     IEnumerable<(string Name, Canvas Canvas)> Images();
+
+    /// <summary>
+    /// The folder the images go under, from the repository root, for a set of check content that is
+    /// never shipped; null for the folder the program writes to (the game's resources).
+    /// </summary>
+    string? Folder => null;
 }

@@ -3,7 +3,8 @@ namespace Tools.PlaceholderArt;
 /// <summary>
 /// Writes the placeholder art of every art set as PNG files, the same bytes on every run:
 /// `dotnet run --project tools/PlaceholderArt [-- folder]` (default "Game/Resources"), each image
-/// at its resource name. An artist replaces any file by a drawing of the same name and size.
+/// at its resource name; a set of check content goes under its own folder instead. An artist
+/// replaces any file by a drawing of the same name and size.
 /// </summary>
 internal static class Program
 {
@@ -14,7 +15,7 @@ internal static class Program
         {
             foreach (var (name, canvas) in set.Images())
             {
-                var path = Path.Combine(root, name + ".png");
+                var path = Path.Combine(set.Folder ?? root, name + ".png");
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.WriteAllBytes(path, canvas.ToPng());
                 Console.WriteLine($"{path} ({canvas.Width} x {canvas.Height})");

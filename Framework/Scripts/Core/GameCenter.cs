@@ -92,6 +92,18 @@ public sealed class GameCenter : EventDispatcher
 
     public void Quit() => Application.Quit();
 
+    /// <summary>The back action: the top window's back hook, or else the current view's; nothing when neither is open.</summary>
+    public void UIBack()
+    {
+        if (Visitor.Window?.TopWindow is { } window)
+        {
+            window.Internal_Back();
+            return;
+        }
+
+        Visitor.View?.CurrentView?.Internal_Back();
+    }
+
     public void Internal_OnApplicationPause(bool pauseStatus) =>
         DispatchEvent(pauseStatus ? EventName.APPLICATION_PAUSE : EventName.APPLICATION_RESUME);
 

@@ -8,7 +8,7 @@ namespace Tarn.Framework.Modules.ConfigModule;
 /// whose constructor without parameters names its resource, so its single instance loads and
 /// decodes the table on first use.
 /// </summary>
-public abstract class CSVConfig<T, T2> : BaseConfig, IConfig
+public abstract partial class CSVConfig<T, T2> : BaseConfig, IConfig
     where T2 : class, new()
 {
     private static T2? instance;
@@ -18,7 +18,7 @@ public abstract class CSVConfig<T, T2> : BaseConfig, IConfig
     protected string[] _headers = [];
     protected string[]? _comments;
 
-    /// <summary>Stays empty until the editor-item operations fill it.</summary>
+    /// <summary>Stays empty until <see cref="InitEditorItems"/> fills it.</summary>
     protected readonly List<ConfigEditorItem> editorItems = new();
 
     protected CSVConfig()

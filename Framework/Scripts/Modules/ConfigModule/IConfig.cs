@@ -13,4 +13,16 @@ public interface IConfig
     string IdName { get; }
 
     List<ConfigEditorItem> EditorItems { get; }
+
+    /// <summary>A row's cells by column name, as the table would write them.</summary>
+    Dictionary<string, string> GetTableData(object? vo);
+
+    /// <summary>A new item holding a copy of the item's row.</summary>
+    ConfigEditorItem Clone(ConfigEditorItem item);
+
+    /// <summary>A new item holding a new empty row of this table.</summary>
+    ConfigEditorItem Create();
+
+    /// <summary>Rebuilds <see cref="EditorItems"/> from the rows.</summary>
+    void InitEditorItems();
 }

@@ -1,3 +1,5 @@
+using Tarn.Framework.Core.EditorAids;
+
 namespace Tarn.Framework.Modules.Localization;
 
 /// <summary>
@@ -17,4 +19,22 @@ public struct LanguageVO
     public string displayName;
 
     public LanguageId languageId;
+
+    /// <summary>For the inspector: every language name but "None", shown and stored as itself.</summary>
+    public static IReadOnlyList<DropdownItem> SelectionList { get; } = BuildSelectionList();
+
+    private static DropdownItem[] BuildSelectionList()
+    {
+        var names = Enum.GetNames<LanguageId>();
+        var items = new List<DropdownItem>(names.Length);
+        foreach (var name in names)
+        {
+            if (name != nameof(LanguageId.None))
+            {
+                items.Add(new DropdownItem(name, name));
+            }
+        }
+
+        return items.ToArray();
+    }
 }

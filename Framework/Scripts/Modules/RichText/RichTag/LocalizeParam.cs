@@ -1,3 +1,4 @@
+using Tarn.Framework.Core.EditorAids;
 using Tarn.Framework.Modules.Localization;
 
 namespace Tarn.Framework.Modules.RichText.RichTag;
@@ -6,7 +7,11 @@ namespace Tarn.Framework.Modules.RichText.RichTag;
 [Serializable]
 public class LocalizeParam : IRichTagParam
 {
+    [TarnValueDropdown(nameof(LocalizeIdChoices))]
     public string localizeId = "";
+
+    /// <summary>For the inspector: the keys of the primary text table.</summary>
+    public static List<DropdownItem> LocalizeIdChoices => LocalizationCfg.TextDropDownItems;
 
     public override string? ToString() => LocalizationManager.Instance.GetLocalization(localizeId);
 }

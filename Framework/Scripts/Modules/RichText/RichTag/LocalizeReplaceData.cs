@@ -1,3 +1,4 @@
+using Tarn.Framework.Core.EditorAids;
 using Tarn.Framework.Modules.Localization;
 
 namespace Tarn.Framework.Modules.RichText.RichTag;
@@ -10,7 +11,11 @@ namespace Tarn.Framework.Modules.RichText.RichTag;
 [Serializable]
 public class LocalizeReplaceData : BaseRichReplaceData
 {
+    [TarnValueDropdown(nameof(LocalizeIdChoices))]
     public string localizeId = "";
+
+    /// <summary>For the inspector: the keys of the primary text table.</summary>
+    public static List<DropdownItem> LocalizeIdChoices => LocalizationCfg.TextDropDownItems;
 
     protected override string? OnStartRichText(string? tagParam) =>
         string.IsNullOrEmpty(tagParam) ? LocalizedText() : tagParam;

@@ -1,0 +1,45 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Tarn.Samples.Checks;
+
+/// <summary>
+/// The window checks the samples program starts with <c>--check NAME</c>: each a check scene whose
+/// launcher builds what it shows. A new check adds its folder beside the others and a row here.
+/// </summary>
+public static class CheckList
+{
+    private static readonly (string Name, string Scene, string What)[] Checks =
+    [
+        ("screens", "ScreenCheck", "a view under a modal window with its backdrop, over music; closing clicks"),
+    ];
+
+    public static IEnumerable<string> Names => Checks.Select(c => c.Name);
+
+    public static bool TryGetScene(string name, [NotNullWhen(true)] out string? scene)
+    {
+        foreach (var check in Checks)
+        {
+            if (check.Name == name)
+            {
+                scene = check.Scene;
+                return true;
+            }
+        }
+
+        scene = null;
+        return false;
+    }
+
+    /// <summary>The usage line and one line per check.</summary>
+    public static string Describe()
+    {
+        var text = new StringBuilder("usage: Samples --check NAME [host options]\nchecks:");
+        foreach (var check in Checks)
+        {
+            text.Append($"\n  {check.Name,-12}{check.What}");
+        }
+
+        return text.ToString();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Tarn.Samples;
+
+namespace Samples.Tests.Support;
+
+/// <summary>The samples' content as the program reads it beside the executable, and the program's types handed in once.</summary>
+internal static class SamplesContent
+{
+    [ModuleInitializer]
+    internal static void HandInAssemblies() => TypeRegistry.AddProgramAssemblies(SamplesProgram.StartingIn(null).Assemblies);
+
+    /// <summary>A headless host over the samples' content roots in the test output.</summary>
+    public static HeadlessHost Host() => new(new HeadlessHostOptions
+    {
+        ProductName = SamplesProgram.ProductName,
+        Content = new LayeredContentProvider(SamplesProgram.ContentFolders
+            .Select(folder => (IContentProvider)new FolderContentProvider(Path.Combine(AppContext.BaseDirectory, folder)))
+            .ToArray()),
+    });
+
+    /// <summary>The folder that holds Tarn.sln.</summary>
+    public static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Tarn.sln")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new InvalidOperationException($"No Tarn.sln above {AppContext.BaseDirectory}.");
+    }
+}
