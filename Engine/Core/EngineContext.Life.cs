@@ -111,7 +111,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.FixedUpdate) != 0 && behaviour.Updatable)
             {
                 behaviour.RunFixedUpdate();
             }
@@ -124,7 +124,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.Update) != 0 && behaviour.Updatable)
             {
                 behaviour.RunUpdate();
             }
@@ -137,7 +137,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.LateUpdate) != 0 && behaviour.Updatable)
             {
                 behaviour.RunLateUpdate();
             }
