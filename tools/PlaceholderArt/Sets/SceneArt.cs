@@ -55,9 +55,9 @@ internal sealed class SceneArt : IArtSet
         var canvas = new Canvas(900, 420);
         canvas.Badge(new Rgba(28, 40, 84), new Rgba(237, 186, 89), radius: 40, rimWidth: 12);
         var rock = new Rgba(70, 84, 120);
-        for (var row = 0; row < 220; row++)
+        for (var row = 0; row < 150; row++)
         {
-            canvas.Block(450 - row * 3 / 2, 120 + row, row * 3, 1, rock);
+            canvas.Block(450 - row * 2, 190 + row, row * 4, 1, rock);
         }
 
         canvas.Disc(450, 360, 48, new Rgba(96, 170, 210));
