@@ -19,10 +19,10 @@ internal sealed class TitleScreensArt : IArtSet
     private static Canvas Background()
     {
         var canvas = new Canvas(480, 270);
-        for (var band = 0; band < 6; band++)
+        for (var band = 0; band < 8; band++)
         {
-            var light = (byte)(120 + band * 18);
-            canvas.Block(0, band * 30, 480, 30, new Rgba((byte)(light - 40), light, 230));
+            var light = (byte)(120 + band * 14);
+            canvas.Block(0, band * 28, 480, 28, new Rgba((byte)(light - 40), light, 230));
         }
 
         canvas.Disc(390, 50, 22, KitArt.Amber);
