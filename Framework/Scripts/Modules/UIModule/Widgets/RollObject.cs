@@ -35,7 +35,7 @@ public class RollObject : Behaviour
     /// <summary>The background strip sits behind the digits.</summary>
     private const float BackgroundZ = 0.05f;
 
-    /// <summary>How many digit places the window lies above the one at the parent's origin.</summary>
+    /// <summary>The index under the window while the digits' parent stands at the wheel's origin.</summary>
     private const float WindowPlace = 2f;
 
     private const float GlideRate = 10f;

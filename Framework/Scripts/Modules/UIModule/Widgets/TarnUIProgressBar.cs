@@ -139,7 +139,7 @@ public class TarnUIProgressBar : TarnUIInput
         set => restricRect = value;
     }
 
-    public static float GetStepPercent(int totalStep) => totalStep < 2 ? 0f : 1f / (totalStep - 1);
+    public float GetStepPercent(int totalStep) => totalStep < 2 ? 0f : 1f / (totalStep - 1);
 
     /// <summary>The value of a step; the present value when <paramref name="totalStep"/> is below 2.</summary>
     public float GetValueByStep(int step, int totalStep) => totalStep < 2 ? value : step / (float)(totalStep - 1);
@@ -148,7 +148,7 @@ public class TarnUIProgressBar : TarnUIInput
     public int GetStepByValue(int totalStep) => GetStepByValue(totalStep, value);
 
     /// <summary>The nearest step (halves to the even step) to <paramref name="curValue"/>; -1 when <paramref name="totalStep"/> is below 2.</summary>
-    public static int GetStepByValue(int totalStep, float curValue) =>
+    public int GetStepByValue(int totalStep, float curValue) =>
         totalStep < 2 ? -1 : (int)MathF.Round(curValue / GetStepPercent(totalStep));
 
     /// <summary>

@@ -94,9 +94,9 @@ public sealed class NavigationSearchTests : IDisposable
         var made = new Dictionary<string, TarnNavigationItem>();
         var links = new List<(TarnNavigationItem From, string Side, string To)>();
         var enabled = new List<SceneObject>();
-        foreach (var spec in items.Split(';', StringSplitOptions.TrimEntries))
+        foreach (var entry in items.Split(';', StringSplitOptions.TrimEntries))
         {
-            var parts = spec.Split(' ');
+            var parts = entry.Split(' ');
             var target = new SceneObject(parts[0]);
             target.SetActive(false);
             target.transform.position = new Vector3(Number(parts[1]), Number(parts[2]), 0f);

@@ -74,6 +74,24 @@ public sealed class RollObjectTests : IDisposable
     }
 
     [Fact]
+    public void TheWrapOfAGlidingWheelAllocatesNothing()
+    {
+        var wheel = Wheel(4, spacing: 1f);
+        var parent = wheel.digiParent!;
+        wheel.UpdateItemPosition();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame <= 50; frame++)
+        {
+            parent.localPosition += new Vector3(0f, frame % 2 == 0 ? 0.6f : -0.6f, 0f);
+            wheel.UpdateItemPosition();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void WhileDisabledTheReportsNoLongerReachTheContentList()
     {
         var wheel = Wheel(0, spacing: 1f);

@@ -75,15 +75,19 @@ public sealed class TarnUIProgressBarTests : BarScene
     }
 
     [Fact]
-    public void SettingTheStepWithoutStepsIsAnErrorAndChangesNothing()
+    public void SettingTheStepSetsItsValueAndWithoutStepsIsAnErrorThatChangesNothing()
     {
         var bar = Load<TarnUIProgressBar>(FillDirection.LeftToRight, 0, 0.4f);
         Host.Step();
 
         bar.CurrentStep = 2;
-
         Assert.Equal(0.4f, bar.currentValue);
         Assert.Contains(Host.Log.Errors, e => e.StartsWith("numberOfSteps为0，无法通过step设置value"));
+
+        bar.numberOfSteps = 5;
+        bar.CurrentStep = 3;
+        Assert.Equal((0.75f, 3), (bar.value, bar.CurrentStep));
+        Assert.Equal(LocalXOf(0.75f), Thumb.localPosition.X, 4);
     }
 
     public static TheoryData<FillDirection, float> Directions => new()
