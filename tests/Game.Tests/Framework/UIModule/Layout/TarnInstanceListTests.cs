@@ -66,7 +66,8 @@ public sealed class TarnInstanceListTests : IDisposable
         host.Step();
 
         var at = list.GetFloatIndexByPosition(list.transform.position + new Vector3(1.65f, -0.55f, 0f));
-        Assert.Equal((1.5f, 0.5f), (at.x, at.y), new ApproxPair());
+        Assert.Equal(1.5f, at.x, 4);
+        Assert.Equal(0.5f, at.y, 4);
         Assert.Equal(new TarnPoint2(2f, 1f), list.GetFloatIndexByPosition(new Vector3(50f, -50f, 0f)));
         Assert.Same(list.GetGameObject(1, 0), list.GetGameObject(new TarnPoint2(1.9f, 0.9f)));
         Assert.Equal(new TarnPoint2(1f, 0f), list.FixIndex(new TarnPoint2(1.9f, -3f)));
@@ -221,12 +222,5 @@ public sealed class TarnInstanceListTests : IDisposable
 
     private sealed class MarkList : TarnInstanceList<Mark>
     {
-    }
-
-    private sealed class ApproxPair : IEqualityComparer<(float, float)>
-    {
-        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
-
-        public int GetHashCode((float, float) obj) => 0;
     }
 }

@@ -109,6 +109,25 @@ public sealed class TarnWrapTests : PointerScene
     }
 
     [Fact]
+    public void ScrollingTheViewBackAndForthReusesTheItemsAndAllocatesNothing()
+    {
+        var content = List(isHorizontal: true, itemSize: 1f, clip: new Vector2(3f, 1f));
+        var view = content.transform.parent!.GetComponent<TarnWrapView>()!;
+        content.onInitializeItem = null;
+        Host.Step();
+        view.LocalPosition = new Vector3(-0.3f, 0f, 0f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var move = 1; move <= 60; move++)
+        {
+            view.LocalPosition = new Vector3(MathF.Sin(move * 0.3f) * 4f, 0f, 0f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, content.transform.childCount);
+    }
+
+    [Fact]
     public void ADragAreaWithoutAViewLogsOnceAndScrollsNothing()
     {
         var area = Inactive("Area", 0f, 0f, size: 3f).AddComponent<TarnWrapDragArea>()!;
