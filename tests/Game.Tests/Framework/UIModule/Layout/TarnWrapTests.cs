@@ -81,29 +81,39 @@ public sealed class TarnWrapTests : PointerScene
         Assert.Equal("on on off off on", Activity(content));
     }
 
-    [Fact]
-    public void DraggingTheAreaMovesTheViewAlongItsAxis_WhichReWrapsTheContent()
+    /// <summary>
+    /// A press, a move past the drag threshold where the drag begins, and a move 2.5 units further
+    /// along the area's axis (and 1 across it): the view follows along the axis only, and the content
+    /// wraps through the view's notice. Items are 1 apart under a clip 3 long.
+    /// </summary>
+    [Theory]
+    [InlineData(TarnWrapDragArea.Movement.Horizontal, -2.5f, "0 1 2 3 4", "Item3 3 3|Item4 4 4")]
+    [InlineData(TarnWrapDragArea.Movement.Vertical, 2.5f, "0 -1 -2 -3 -4", "Item3 3 -3|Item4 4 -4")]
+    public void DraggingTheAreaMovesTheViewAlongItsAxis_WhichReWrapsTheContent(TarnWrapDragArea.Movement movement, float moved, string places, string reported)
     {
-        var content = List(isHorizontal: true, itemSize: 1f, clip: new Vector2(3f, 1f));
+        var horizontal = movement == TarnWrapDragArea.Movement.Horizontal;
+        var content = List(horizontal, itemSize: 1f, clip: horizontal ? new Vector2(3f, 1f) : new Vector2(1f, 3f));
         var view = content.transform.parent!.GetComponent<TarnWrapView>()!;
         var area = Inactive("Area", 0f, 0f, size: 3f).AddComponent<TarnWrapDragArea>()!;
-        area.wrapView = view;
+        (area.wrapView, area.movement) = (view, movement);
         Start(area.sceneObject);
-        Assert.Equal("0 1 2 -2 -1", Places(content, axis: 0));
         reports.Clear();
+        Vector2 along = horizontal ? new(1f, 0f) : new(0f, 1f), across = new(along.Y, along.X);
 
-        Host.MoveMouse(ScreenOf(0.5f, 0f));
+        Host.MoveMouse(Screen(along * -moved * 0.2f));
         Host.PressMouseButton();
         Host.Step();
-        MoveTo(0.3f, 0.4f); // past the drag threshold: the drag begins here
-        MoveTo(-2.2f, 1.4f);
+        Host.MoveMouse(Screen(across * 0.4f)); // past the drag threshold: the drag begins here
+        Host.Step();
+        Host.MoveMouse(Screen(along * moved + across * 1.4f));
+        Host.Step();
         Host.ReleaseMouseButton();
         Host.Step();
 
-        Assert.Equal(new Vector3(-2.5f, 0f, 0f), view.transform.localPosition);
-        Assert.Equal(new Vector2(2.5f, 0f), view.clipOffset);
-        Assert.Equal("0 1 2 3 4", Places(content, axis: 0));
-        Assert.Equal(["Item3 3 3", "Item4 4 4"], reports);
+        Assert.Equal(new Vector3(along * moved, 0f), view.transform.localPosition);
+        Assert.Equal(along * -moved, view.clipOffset);
+        Assert.Equal(places, Places(content, axis: horizontal ? 0 : 1));
+        Assert.Equal(reported.Split('|'), reports);
         Assert.Equal("off on on on on", Activity(content)); // item 0 sits on the widened clip's edge
         Assert.Empty(Host.Log.Errors);
     }
@@ -176,6 +186,8 @@ public sealed class TarnWrapTests : PointerScene
         view.sceneObject.SetActive(true);
         return content;
     }
+
+    private static Vector2 Screen(Vector2 world) => ScreenOf(world.X, world.Y);
 
     private static string Places(TarnWrapContent content, int axis) =>
         string.Join(" ", Items(content).Select(t => MathF.Round(axis == 0 ? t.localPosition.X : t.localPosition.Y, 3) + 0f));
