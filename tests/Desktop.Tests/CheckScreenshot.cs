@@ -74,6 +74,21 @@ internal sealed class CheckScreenshot
         return count;
     }
 
+    /// <summary>The pixels of the rectangle that stand out from the plain <paramref name="background"/>: text or pictures drawn over it.</summary>
+    public int InkPixels(int left, int top, int width, int height, (byte R, byte G, byte B) background)
+    {
+        var count = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                var (r, g, b) = Pixel(x, y);
+                count += Math.Max(Math.Abs(r - background.R), Math.Max(Math.Abs(g - background.G), Math.Abs(b - background.B))) > 40 ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
     private (byte, byte, byte) Pixel(int x, int y)
     {
         var at = (y * Image.Width + x) * 3;
