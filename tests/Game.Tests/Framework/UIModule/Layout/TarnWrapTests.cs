@@ -119,6 +119,23 @@ public sealed class TarnWrapTests : PointerScene
     }
 
     [Fact]
+    public void ItemsAreReadInPositionOrNameOrder_WithoutInactiveOnesUnderHideInactive()
+    {
+        var content = List(isHorizontal: true, itemSize: 1f, clip: new Vector2(20f, 1f), spread: -1f);
+        content.hideInactive = true;
+        content.transform.GetChild(2)!.sceneObject.SetActive(false);
+        Host.Step();
+        // By x: Item4, Item3, Item1, Item0 at 0 to 3, then Item0 wraps (a list of four is 4 long); Item2 stays where it was.
+        Assert.Equal("-1 2 -2 1 0", Places(content, axis: 0));
+
+        content.transform.GetChild(2)!.sceneObject.SetActive(true);
+        content.transform.GetChild(0)!.name = "Item9";
+        content.SortAlphabetically();
+
+        Assert.Equal("4 0 1 2 3", Places(content, axis: 0));
+    }
+
+    [Fact]
     public void ScrollingTheViewBackAndForthReusesTheItemsAndAllocatesNothing()
     {
         var content = List(isHorizontal: true, itemSize: 1f, clip: new Vector2(3f, 1f));
