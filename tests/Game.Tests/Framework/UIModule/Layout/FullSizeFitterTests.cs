@@ -65,6 +65,23 @@ public sealed class FullSizeFitterTests : IDisposable
         Assert.Empty(host.Log.Errors);
     }
 
+    [Fact]
+    public void FittingEveryFrameToAnUnchangedCanvasAllocatesNothing()
+    {
+        Adaption();
+        var fitter = Fitter(ExcuteCondition.onUpdate);
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 50; frame++)
+        {
+            fitter.UpdateSize();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector2(1940f, 1080f), Size(fitter));
+    }
+
     private static void Adaption()
     {
         Visitor.Logic = new LogicManager();
