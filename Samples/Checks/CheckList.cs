@@ -11,7 +11,7 @@ public static class CheckList
 {
     private static readonly (string Name, string Scene, string What)[] Checks =
     [
-        ("screens", "ScreenCheck", "a view under a modal window with its backdrop"),
+        ("screens", "ScreenCheck", "a view under a modal window with its backdrop, over music; closing clicks"),
     ];
 
     public static IEnumerable<string> Names => Checks.Select(c => c.Name);

@@ -26,7 +26,10 @@ public static partial class Visitor
     public static WindowManager? Window;
     public static BaseLoginFlow? LoginFlow;
     public static BaseLevelManager? Level;
+
+    /// <summary>Sound effects and music; the launcher builds the system after the game centre, before anything plays.</summary>
     public static AudioSystem? Audio;
+
     public static BaseBackManager? Back;
     public static CameraFade? CameraFade;
 

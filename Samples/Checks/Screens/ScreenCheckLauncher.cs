@@ -3,6 +3,7 @@ using Tarn.Framework.Core;
 using Tarn.Framework.Core.Adaption;
 using Tarn.Framework.Core.Loaders;
 using Tarn.Framework.Core.Logic;
+using Tarn.Framework.Modules.Audio;
 using Tarn.Framework.Modules.UIModule.Backdrop;
 using Tarn.Framework.Modules.UIModule.Motions;
 using Tarn.Framework.Modules.UIModule.Screens;
@@ -10,13 +11,15 @@ using Tarn.Framework.Modules.UIModule.Screens;
 namespace Tarn.Samples.Checks.Screens;
 
 /// <summary>
-/// The launcher of the screen check: on wake it builds the screen services in the game launcher's
-/// order (game centre, loader, logic manager, view manager, backdrop, window manager, UI camera,
-/// adaptation, fade); on start it shows the check view and opens the modal check window over it.
+/// The launcher of the screen check: on wake it builds the screen services and the audio system in
+/// the game launcher's order (game centre, loader, logic manager, view manager, backdrop, window
+/// manager, UI camera, adaptation, audio, fade); on start it plays the menu music, shows the check
+/// view and opens the modal check window over it.
 /// </summary>
 public sealed class ScreenCheckLauncher : BaseFrameWork
 {
     private const float WindowPopTime = 0.3f;
+    private const string MusicId = "BGM_test";
 
     public Canvas? rootCanvas;
     public Camera? rootCamera;
@@ -41,6 +44,7 @@ public sealed class ScreenCheckLauncher : BaseFrameWork
         Visitor.Window = new WindowManager(windowLayer, darkModal);
         Visitor.UICamera = uiCamera;
         Visitor.Adaption = AdaptionModule.Create(rootCamera, rootCanvas);
+        Visitor.Audio = new AudioSystem();
         var fade = Visitor.Logic.Instance<CameraFade>();
         Visitor.CameraFade = fade;
         Visitor.Logic.CreateAsset(fade, cameraFacadePrefab, topLayer);
@@ -48,6 +52,7 @@ public sealed class ScreenCheckLauncher : BaseFrameWork
 
     protected override void OnLaunch()
     {
+        Visitor.Audio!.Music.PlayBgm(MusicId);
         Visitor.View!.ChangeView(ScreenCheckView.Singleton);
         Visitor.Window!.Open(ScreenCheckWindow.Singleton, new PopUpUIMotion(WindowPopTime));
     }

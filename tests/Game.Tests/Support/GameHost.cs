@@ -106,6 +106,7 @@ public sealed class GameHost : IDisposable
         Visitor.PropMgr = null;
         Visitor.MiniGame = null;
         Visitor.Level = null;
+        Visitor.Audio = null;
         Visitor.EventCenter.RemoveAllEvent();
         MiniGame.RemoveAllEvent();
     }

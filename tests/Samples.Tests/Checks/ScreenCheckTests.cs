@@ -6,13 +6,16 @@ using Tarn.Samples.Checks.Screens;
 
 namespace Samples.Tests.Checks;
 
-/// <summary>The screen check's scene, run headless: a view under a modal window, which its close button closes.</summary>
+/// <summary>The screen check's scene, run headless: a view under a modal window, which its close button closes, over the menu music.</summary>
 public sealed class ScreenCheckTests : IDisposable
 {
     private readonly HeadlessHost host = SamplesContent.Host();
 
     public void Dispose()
     {
+        Visitor.Audio = null;
+        Visitor.UserData = null;
+        Visitor.SaveData = null;
         Visitor.View = null;
         Visitor.Window = null;
         Visitor.CameraFade = null;
@@ -54,5 +57,27 @@ public sealed class ScreenCheckTests : IDisposable
         Assert.False(window.Asset!.activeSelf);
         Assert.False(backdrop.activeSelf);
         Assert.True(Visitor.View.IsCurrentView<ScreenCheckView>());
+    }
+
+    [Fact]
+    public void TheCheckPlaysTheMenuMusicOnTheDefaultTrack_AndTheCloseButtonClicks()
+    {
+        SceneManager.LoadScene("ScreenCheck");
+        host.StepSeconds(1f);
+
+        var music = Visitor.Audio!.Music.DefaultBgmTrack;
+        Assert.True(music.IsPlaying);
+        Assert.Equal(("BGM_test", true), (music.AudioSource!.clip!.name, music.AudioSource.loop));
+        Assert.Equal(1, Visitor.Audio.Music.AudioPool.ActiveCount);
+        Assert.Equal(0, Visitor.Audio.Sound.AudioPool.ActiveCount);
+
+        host.Click(new Vector2(960f, 400f));
+
+        var click = Assert.Single(Visitor.Audio.Sound.AudioPool.ActiveObjects);
+        Assert.True(click.IsPlaying);
+        Assert.Equal("propClick", click.AudioSource!.clip!.name);
+        host.StepSeconds(0.6f);
+        Assert.True(music.IsPlaying);
+        Assert.Empty(host.Log.Errors);
     }
 }
