@@ -4,15 +4,29 @@ namespace Engine;
 /// The engine's GUI back end: each draw call becomes plain rectangles and placed texts in
 /// <see cref="DrawList"/>, turned from GUI coordinates (y down) to the screen's (y up). Disabled
 /// elements are drawn at half their alpha. The desktop host draws the list after the frame's own.
+/// A rectangle or text drawn again unchanged reuses last frame's command, so a still GUI is laid
+/// out once and allocates nothing per frame.
 /// </summary>
 internal sealed class DrawListGuiBackend(ScreenServices screen) : IGuiBackend
 {
     private const float DisabledAlpha = 0.5f;
     private const float PressedLight = 1.25f;
 
+    private Dictionary<FillKey, GuiRectDrawCommand> fillsNow = new();
+    private Dictionary<FillKey, GuiRectDrawCommand> fillsBefore = new();
+    private Dictionary<TextKey, GuiTextDrawCommand?> textsNow = new();
+    private Dictionary<TextKey, GuiTextDrawCommand?> textsBefore = new();
+
     public DrawList DrawList { get; } = new();
 
-    public void BeginFrame() => DrawList.Clear();
+    public void BeginFrame()
+    {
+        DrawList.Clear();
+        (fillsBefore, fillsNow) = (fillsNow, fillsBefore);
+        fillsNow.Clear();
+        (textsBefore, textsNow) = (textsNow, textsBefore);
+        textsNow.Clear();
+    }
 
     public void Draw(in GuiDrawCall call)
     {
@@ -58,10 +72,16 @@ internal sealed class DrawListGuiBackend(ScreenServices screen) : IGuiBackend
                 textArea = new Rect(rect.x, rect.y, rect.width, padding.top);
             }
 
-            var glyphs = GuiText.Place(call.Text, style, style.textColor * call.ContentColor * tint, ToScreen(textArea));
-            if (glyphs.Count > 0)
+            var key = new TextKey(call.Text, style.FontSizeOrDefault, style.alignment, style.textColor * call.ContentColor * tint, ToScreen(textArea), Clip(call.Clip));
+            if (!textsNow.TryGetValue(key, out var words))
             {
-                DrawList.Add(new GuiTextDrawCommand(call.Text, glyphs) { Clip = Clip(call.Clip) });
+                words = textsBefore.TryGetValue(key, out var kept) ? kept : Text(key);
+                textsNow[key] = words;
+            }
+
+            if (words is not null)
+            {
+                DrawList.Add(words);
             }
         }
     }
@@ -88,10 +108,29 @@ internal sealed class DrawListGuiBackend(ScreenServices screen) : IGuiBackend
             return;
         }
 
-        DrawList.Add(new GuiRectDrawCommand(ToScreen(guiRect), color) { Clip = Clip(clip) });
+        var key = new FillKey(ToScreen(guiRect), color, Clip(clip));
+        if (!fillsNow.TryGetValue(key, out var fill))
+        {
+            fill = fillsBefore.TryGetValue(key, out var kept) ? kept : new GuiRectDrawCommand(key.Area, key.Color) { Clip = key.Clip };
+            fillsNow[key] = fill;
+        }
+
+        DrawList.Add(fill);
+    }
+
+    /// <summary>The placed text, or null when it shows no glyph.</summary>
+    private static GuiTextDrawCommand? Text(TextKey key)
+    {
+        var style = new GuiStyle { fontSize = key.Size, alignment = key.Alignment };
+        var glyphs = GuiText.Place(key.Text, style, key.Color, key.Area);
+        return glyphs.Count > 0 ? new GuiTextDrawCommand(key.Text, glyphs) { Clip = key.Clip } : null;
     }
 
     private Rect? Clip(Rect? guiClip) => guiClip is { } clip ? ToScreen(clip) : null;
 
     private Rect ToScreen(Rect guiRect) => new(guiRect.x, screen.Height - guiRect.y - guiRect.height, guiRect.width, guiRect.height);
+
+    private readonly record struct FillKey(Rect Area, Color Color, Rect? Clip);
+
+    private readonly record struct TextKey(string Text, int Size, TextAnchor Alignment, Color Color, Rect Area, Rect? Clip);
 }
