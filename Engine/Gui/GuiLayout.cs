@@ -275,12 +275,12 @@ public static class GuiLayout
         }
     }
 
-    /// <summary>First run: asks for the text's size plus padding (a fixed size wins). Second run: where it was placed, or null.</summary>
+    /// <summary>First run: asks for the text's size plus padding (a fixed size wins) plus margin. Second run: where it was placed, or null.</summary>
     private static Rect? Place(GuiSystem gui, string? text, GuiStyle style, float extraWidth = 0f)
     {
         var size = gui.Text.Measure(text ?? string.Empty, style);
-        var width = style.fixedWidth > 0f ? style.fixedWidth : size.X + style.padding.horizontal + extraWidth;
-        var height = style.fixedHeight > 0f ? style.fixedHeight : size.Y + style.padding.vertical;
+        var width = (style.fixedWidth > 0f ? style.fixedWidth : size.X + style.padding.horizontal + extraWidth) + style.margin.horizontal;
+        var height = (style.fixedHeight > 0f ? style.fixedHeight : size.Y + style.padding.vertical) + style.margin.vertical;
         var entry = gui.Layout.Add(GuiEntryKind.Control, style, width, height, expandWidth: style.fixedWidth <= 0f, expandHeight: false);
         return gui.Laying || entry is null ? null : gui.Placed(entry);
     }

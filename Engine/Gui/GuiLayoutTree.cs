@@ -153,11 +153,16 @@ internal sealed class GuiLayoutTree
 
     private static void Place(GuiLayoutEntry entry, Rect rect)
     {
-        entry.Rect = rect;
         if (!entry.IsGroup)
         {
+            // A control's size includes its margin; its rectangle does not.
+            var margin = entry.Kind == GuiEntryKind.Control ? entry.Style?.margin : null;
+            entry.Rect = margin is null ? rect : new Rect(rect.x + margin.left, rect.y + margin.top,
+                Math.Max(0f, rect.width - margin.horizontal), Math.Max(0f, rect.height - margin.vertical));
             return;
         }
+
+        entry.Rect = rect;
 
         var padding = entry.Style?.padding;
         var inner = new Rect(

@@ -10,9 +10,9 @@ public sealed class GuiSkin : EngineObject
 {
     public GuiStyle box = Style("box", background: new Color(0.1f, 0.1f, 0.1f, 0.85f), padding: 6);
     public GuiStyle label = Style("label", padding: 2);
-    public GuiStyle button = Style("button", background: new Color(0.3f, 0.3f, 0.32f, 1f), padding: 6, alignment: TextAnchor.MiddleCenter);
+    public GuiStyle button = Style("button", background: new Color(0.3f, 0.3f, 0.32f, 1f), padding: 6, alignment: TextAnchor.MiddleCenter, margin: 2);
     public GuiStyle toggle = Style("toggle", padding: 2, alignment: TextAnchor.MiddleLeft);
-    public GuiStyle textField = Style("textField", background: new Color(0.05f, 0.05f, 0.05f, 1f), padding: 4, alignment: TextAnchor.MiddleLeft);
+    public GuiStyle textField = Style("textField", background: new Color(0.05f, 0.05f, 0.05f, 1f), padding: 4, alignment: TextAnchor.MiddleLeft, margin: 2);
     public GuiStyle horizontalSlider = Style("horizontalSlider", background: new Color(0.3f, 0.3f, 0.32f, 1f), fixedHeight: 16);
     public GuiStyle horizontalScrollbar = Style("horizontalScrollbar", background: new Color(0.15f, 0.15f, 0.15f, 1f), fixedHeight: 14);
     public GuiStyle verticalScrollbar = Style("verticalScrollbar", background: new Color(0.15f, 0.15f, 0.15f, 1f), fixedWidth: 14);
@@ -71,11 +71,12 @@ public sealed class GuiSkin : EngineObject
         [box, label, button, toggle, textField, horizontalSlider, horizontalScrollbar, verticalScrollbar, window];
 
     private static GuiStyle Style(string name, Color? background = null, int padding = 0, TextAnchor alignment = TextAnchor.UpperLeft,
-        float fixedWidth = 0f, float fixedHeight = 0f) => new()
+        float fixedWidth = 0f, float fixedHeight = 0f, int margin = 0) => new()
     {
         name = name,
         backgroundColor = background ?? Color.clear,
         padding = new GuiOffset(padding, padding, padding, padding),
+        margin = new GuiOffset(margin, margin, margin, margin),
         alignment = alignment,
         fixedWidth = fixedWidth,
         fixedHeight = fixedHeight,

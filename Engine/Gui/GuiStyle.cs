@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// How a GUI element looks and how much room it asks for: its text size and colour, its background
-/// colour (clear draws none), the padding between its edges and its text, and where the text sits.
+/// colour (clear draws none), the padding between its edges and its text, the margin kept clear
+/// around a control placed by the layout, and where the text sits.
 /// A fixed width or height, when above 0, replaces the measured one (scroll bars use it as their
 /// thickness).
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class GuiStyle
     public Color textColor = Color.white;
     public Color backgroundColor = Color.clear;
     public GuiOffset padding = new();
+    public GuiOffset margin = new();
     public TextAnchor alignment = TextAnchor.UpperLeft;
     public float fixedWidth;
     public float fixedHeight;
@@ -36,6 +38,7 @@ public sealed class GuiStyle
         textColor = other.textColor;
         backgroundColor = other.backgroundColor;
         padding = other.padding.Copy();
+        margin = other.margin.Copy();
         alignment = other.alignment;
         fixedWidth = other.fixedWidth;
         fixedHeight = other.fixedHeight;

@@ -40,6 +40,24 @@ public sealed class GuiLayoutTests : HostFixture
     }
 
     [Fact]
+    public void AControlsMarginIsKeptClearAroundIt()
+    {
+        var plain = new GuiStyle { fontSize = 20 };
+        var spaced = new GuiStyle(plain) { margin = new GuiOffset(4, 6, 5, 7) };
+        probe.Draw = () =>
+        {
+            GuiLayout.Label("spaced", spaced);
+            GuiLayout.Label("after", plain);
+        };
+
+        Host.StepFrames(2);
+
+        var (first, second) = (Rect("spaced"), Rect("after"));
+        Assert.Equal(new Rect(4f, 5f, Screen.width - 10f, second.height), first);
+        Assert.Equal(first.yMax + 7f, second.y);
+    }
+
+    [Fact]
     public void AStylesFontSizeSetsTheHeightItAsksFor()
     {
         var small = new GuiStyle { fontSize = 10 };
