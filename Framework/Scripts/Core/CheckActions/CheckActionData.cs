@@ -1,9 +1,11 @@
+using Engine;
+
 namespace Tarn.Framework.Core.CheckActions;
 
 /// <summary>
 /// The queue of one key: callbacks waiting, and the one whose turn it is. Each turn gets its own end
 /// handler, which acts once and only while its turn is current, so an end called twice or after its
-/// turn never ends a later callback's turn.
+/// turn never ends a later callback's turn. A callback that throws is logged and its turn ends.
 /// </summary>
 public class CheckActionData
 {
@@ -36,7 +38,16 @@ public class CheckActionData
         checkActions.RemoveAt(0);
         runingAction = next;
         var ownTurn = ++turn;
-        next(() => EndTurn(ownTurn));
+        try
+        {
+            next(() => EndTurn(ownTurn));
+        }
+        catch (Exception exception)
+        {
+            // A callback that fails can no longer be relied on to end its turn: the queue goes on.
+            Log.Exception(exception);
+            EndTurn(ownTurn);
+        }
     }
 
     private void EndTurn(int ownTurn)

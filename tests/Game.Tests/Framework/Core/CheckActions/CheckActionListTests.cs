@@ -66,6 +66,16 @@ public class CheckActionListTests : IDisposable
     }
 
     [Fact]
+    public void AThrowingCallbackIsLoggedAndEndsItsTurn()
+    {
+        CheckActionList.AddAction("key", _ => throw new InvalidOperationException("broken check"));
+        Queue("key", "next");
+
+        Assert.Equal(["next"], calls);
+        Assert.Contains(host.Log.Errors, e => e.Contains("broken check"));
+    }
+
+    [Fact]
     public void ANewEngineRunStartsWithoutTheQueuesOfTheLast()
     {
         Queue("key", "never ends");
