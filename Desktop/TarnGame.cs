@@ -78,6 +78,8 @@ internal sealed class TarnGame : Game
         var executor = new DrawListExecutor(GraphicsDevice, textures, renderTextures, quads, lights, text);
         renderDevice = new DesktopRenderDevice(context, executor, renderTextures, () => screen!.Frame);
         context.RenderDevice = renderDevice;
+        // The window executes the commands only; the recorder's items are for headless checks.
+        context.DrawList.RecordsItems = false;
         DescribeGraphicsDevice();
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);

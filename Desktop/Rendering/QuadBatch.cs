@@ -26,13 +26,17 @@ internal sealed class QuadBatch : IDisposable
     private SamplerState sampler = SamplerState.LinearClamp;
     private BlendState blend = BlendState.NonPremultiplied;
     private Rectangle? scissor;
+    private Point projected;
     private int vertexCount;
     private int indexCount;
 
     public QuadBatch(GraphicsDevice device)
     {
         this.device = device;
-        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        effect = new BasicEffect(device)
+        {
+            TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false, View = Matrix.Identity, World = Matrix.Identity,
+        };
         White = new XnaTexture(device, 1, 1);
         White.SetData([Color.White]);
     }
@@ -109,14 +113,24 @@ internal sealed class QuadBatch : IDisposable
         }
     }
 
-    /// <summary>Puts the device into this batch's state and gives the passes to draw with.</summary>
+    /// <summary>
+    /// Puts the device into this batch's state and gives the passes to draw with. The projection is
+    /// set again only when the target's size changed, so a texture switch changes only the texture.
+    /// </summary>
     private EffectPassCollection Prepare(XnaTexture drawTexture, SamplerState drawSampler)
     {
         var viewport = device.Viewport;
-        effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
-        effect.View = Matrix.Identity;
-        effect.World = Matrix.Identity;
-        effect.Texture = drawTexture;
+        if (projected.X != viewport.Width || projected.Y != viewport.Height)
+        {
+            effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+            projected = new Point(viewport.Width, viewport.Height);
+        }
+
+        if (effect.Texture != drawTexture)
+        {
+            effect.Texture = drawTexture;
+        }
+
         device.BlendState = blend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissor is null ? RasterizerState.CullNone : scissored;

@@ -9,6 +9,14 @@ public abstract partial class Behaviour : Component
 {
     private bool enabledSelf = true;
 
+    protected Behaviour()
+    {
+        FrameHooks = FrameHookScan.Of(GetType());
+    }
+
+    /// <summary>The per-frame hooks this behaviour's type overrides; the frame passes call only those.</summary>
+    internal FrameHookScan.Hooks FrameHooks { get; }
+
     /// <summary>Setting it on an object active in the hierarchy runs the enable or disable notice at once.</summary>
     public bool enabled
     {

@@ -115,7 +115,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.FixedUpdate) != 0 && behaviour.Updatable)
             {
                 behaviour.RunFixedUpdate();
             }
@@ -128,7 +128,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.Update) != 0 && behaviour.Updatable)
             {
                 behaviour.RunUpdate();
             }
@@ -141,7 +141,7 @@ public sealed partial class EngineContext
         for (var i = 0; i < count; i++)
         {
             var behaviour = updateOrder[i];
-            if (behaviour.Updatable)
+            if ((behaviour.FrameHooks & FrameHookScan.Hooks.LateUpdate) != 0 && behaviour.Updatable)
             {
                 behaviour.RunLateUpdate();
             }

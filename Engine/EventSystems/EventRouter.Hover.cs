@@ -24,12 +24,15 @@ internal sealed partial class EventRouter
             hoverPath.Add(node.sceneObject);
         }
 
-        foreach (var left in data.hovered.ToArray())
+        using (var hovered = new PooledCopy<SceneObject>(data.hovered))
         {
-            if (!hoverPath.Contains(left))
+            foreach (var left in hovered.Span)
             {
-                data.hovered.Remove(left);
-                ExecuteEvents.Execute(left, data, EventKind.PointerExit);
+                if (!hoverPath.Contains(left))
+                {
+                    data.hovered.Remove(left);
+                    ExecuteEvents.Execute(left, data, EventKind.PointerExit);
+                }
             }
         }
 

@@ -29,10 +29,11 @@ public sealed class PhysicsRaycaster : BaseRaycaster
         }
 
         var world = camera.ScreenToWorldPoint(new Vector3(eventData.position, 0f));
-        var found = Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), finalEventMask);
-        for (var i = 0; i < found.Length; i++)
+        // The query's own hit list, read at once (the next query reuses it), so the pointer's cast each frame builds no array.
+        var found = EngineContext.Current.PhysicsWorld.Cast(new Vector2(world.X, world.Y), Vector2.Zero, 0f, finalEventMask);
+        for (var i = 0; i < found.Count; i++)
         {
-            resultAppendList.Add(ResultFor(found[i].sceneObject, camera, world, eventData.position, i));
+            resultAppendList.Add(ResultFor(found[i].Hit.collider!.sceneObject, camera, world, eventData.position, i));
         }
     }
 

@@ -7,5 +7,10 @@ public sealed class FakeWallClock
 
     public DateTime Now { get; set; }
 
+    /// <summary>The zone the fake machine is set to: its local time minus this is UTC (0 by default).</summary>
+    public TimeSpan UtcOffset { get; set; }
+
+    public DateTime UtcNow => DateTime.SpecifyKind(Now - UtcOffset, DateTimeKind.Utc);
+
     public void Advance(TimeSpan span) => Now += span;
 }

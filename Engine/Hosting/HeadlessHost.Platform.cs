@@ -40,6 +40,7 @@ public sealed partial class HeadlessHost
         TypeRegistry.AddProgramAssemblies(Options.ProgramAssemblies);
         Clock = new FakeWallClock(Options.ClockStart);
         Context.Clock.Source = () => Clock.Now;
+        Context.Clock.UtcSource = () => Clock.UtcNow;
         Context.Screen.SetSize(Options.ScreenWidth, Options.ScreenHeight);
         application.Platform = Options.Platform;
         application.SystemLanguage = Options.SystemLanguage;

@@ -23,6 +23,12 @@ internal sealed class TouchTracker
             current[i] = current[i] with { deltaPosition = Vector2.Zero, phase = TouchPhase.Stationary };
         }
 
+        // The common frame has no finger at all: it needs no bookkeeping.
+        if (waiting.Count == 0 && reports.Count == 0)
+        {
+            return;
+        }
+
         var deferred = new List<TouchReport>();
         var deferredFingers = new HashSet<int>();
         foreach (var report in waiting.Concat(reports))

@@ -12,6 +12,8 @@ namespace Engine;
 public abstract class Collider2D : Behaviour
 {
     private Vector2 offsetValue;
+    private Renderer? shownBy;
+    private int shownByFoundAt = -1;
 
     /// <summary>A trigger reports trigger notices instead of collision notices; nothing is ever pushed apart either way.</summary>
     public bool isTrigger { get; set; }
@@ -75,8 +77,24 @@ public abstract class Collider2D : Behaviour
     /// <summary>Counts the times it began to take part, so a contact from before a disable is told apart from a new one.</summary>
     internal int Generation { get; set; }
 
-    /// <summary>The rigid body found for the current contact pass.</summary>
+    /// <summary>The rigid body it moves with: found when it begins to take part, and again by a contact pass after the tree changed.</summary>
     internal Rigidbody2D? StepBody { get; set; }
+
+    /// <summary>The renderer on its object or nearest ancestor, which orders its point hits; looked up again only after the tree changed.</summary>
+    internal Renderer? ShownBy
+    {
+        get
+        {
+            var changes = sceneObject.Context.StructureChanges;
+            if (shownByFoundAt != changes)
+            {
+                shownBy = GetComponentInParent<Renderer>();
+                shownByFoundAt = changes;
+            }
+
+            return shownBy;
+        }
+    }
 
     internal bool TakesPart => WorldIndex >= 0 && !IsDestroyed;
 
@@ -90,5 +108,9 @@ public abstract class Collider2D : Behaviour
     internal abstract void BuildPieces(Vector2 scale, List<Shape> into);
 
     /// <summary>Subclasses call it whenever a value of the shape changes.</summary>
-    private protected void ShapeChanged() => Geometry.MarkShapeDirty();
+    private protected void ShapeChanged()
+    {
+        Geometry.MarkShapeDirty();
+        World.NoteShapeChange();
+    }
 }

@@ -9,7 +9,7 @@ internal readonly record struct HitSorting(int LayerValue, int Order, float Z)
     /// <summary>The place of the renderer on the collider's object or its nearest ancestor; null when there is none.</summary>
     public static HitSorting? Of(Collider2D collider)
     {
-        var renderer = collider.GetComponentInParent<Renderer>();
+        var renderer = collider.ShownBy;
         return renderer is null ? null : new HitSorting(renderer.sortingLayerID, renderer.sortingOrder, renderer.transform.position.Z);
     }
 }

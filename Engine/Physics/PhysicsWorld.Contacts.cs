@@ -23,6 +23,7 @@ internal sealed partial class PhysicsWorld
     private LayerCollisionMatrix? layerMatrix;
     private ProjectSettings? layerMatrixSource;
     private int stepNumber;
+    private int bodiesFound = -1;
     private bool contactStepAdded;
 
     /// <summary>One fixed step's contact pass: find the overlapping pairs, then raise the notices.</summary>
@@ -81,9 +82,15 @@ internal sealed partial class PhysicsWorld
 
     private void FindTouchingPairs()
     {
-        foreach (var collider in colliders)
+        // Which body a collider moves with changes only with the tree: looked up again only after a change.
+        if (bodiesFound != context.StructureChanges)
         {
-            collider.StepBody = collider.attachedRigidbody;
+            foreach (var collider in colliders)
+            {
+                collider.StepBody = collider.attachedRigidbody;
+            }
+
+            bodiesFound = context.StructureChanges;
         }
 
         pairMatrix = CurrentLayerMatrix();

@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>
 /// The 2D colliders that take part in queries and contacts (enabled, on active objects), kept in the
 /// collision library's dynamic tree. World shapes are brought up to date from the transforms before
-/// every query and every contact pass; only colliders whose transform or values changed are touched.
+/// every query and every contact pass; only colliders whose transform or values changed are touched,
+/// and while no transform and no shape changed since the last time, none is looked at.
 /// Nothing is ever simulated: there is no solver, no velocity and no response.
 /// </summary>
 internal sealed partial class PhysicsWorld
@@ -14,6 +15,8 @@ internal sealed partial class PhysicsWorld
     private readonly EngineContext context;
     private readonly DynamicTree<Collider2D> tree = new();
     private readonly List<Collider2D> colliders = new();
+    private int shapeChanges;
+    private (int Placements, int Shapes) synced = (-1, -1);
 
     public PhysicsWorld(EngineContext context)
     {
@@ -33,6 +36,7 @@ internal sealed partial class PhysicsWorld
         }
 
         collider.Generation++;
+        collider.StepBody = collider.attachedRigidbody;
         collider.Geometry.Refresh(collider);
         collider.ProxyId = tree.AddProxy(ref collider.Geometry.Box);
         tree.SetUserData(collider.ProxyId, collider);
@@ -68,12 +72,23 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Brings every taking-part collider up to date with its transform.</summary>
+    /// <summary>A collider's shape values changed: the next sync looks at every collider again.</summary>
+    public void NoteShapeChange() => shapeChanges++;
+
+    /// <summary>Brings every taking-part collider up to date with its transform; nothing to do while no transform or shape changed.</summary>
     public void Sync()
     {
+        var now = (context.PlacementChanges, shapeChanges);
+        if (now == synced)
+        {
+            return;
+        }
+
         foreach (var collider in colliders)
         {
             Refresh(collider);
         }
+
+        synced = now;
     }
 }

@@ -7,4 +7,10 @@ public sealed class WallClock
     public Func<DateTime> Source { get; set; } = () => DateTime.Now;
 
     public DateTime Now => Source();
+
+    /// <summary>Where the instant in UTC comes from; the headless host puts its fake clock here too.</summary>
+    public Func<DateTime> UtcSource { get; set; } = () => DateTime.UtcNow;
+
+    /// <summary>The same moment as <see cref="Now"/>, in UTC: for rules kept in a zone of their own.</summary>
+    public DateTime UtcNow => UtcSource();
 }

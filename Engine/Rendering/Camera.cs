@@ -43,6 +43,20 @@ public sealed partial class Camera : Behaviour
         sceneObject.Context.Rendering.Register(this);
     }
 
+    private CameraDrawCommand? passCommand;
+
+    /// <summary>This camera's renderers in drawing order, kept between draw steps.</summary>
+    internal DrawOrder DrawOrder { get; } = new();
+
+    /// <summary>The command that begins this camera's pass; the last one is kept while nothing in it changed.</summary>
+    internal CameraDrawCommand PassCommand(RenderTexture? target, Rect viewport)
+    {
+        if (passCommand is not { } last || last.ClearFlags != clearFlags || !last.BackgroundColor.Equals(backgroundColor)
+            || !ReferenceEquals(last.Target, target) || !last.Viewport.Equals(viewport))
+            passCommand = new CameraDrawCommand(this, clearFlags, backgroundColor) { Target = target, Viewport = viewport };
+        return passCommand;
+    }
+
     /// <summary>
     /// The first enabled camera tagged "MainCamera" on an active object, one of a loaded scene
     /// before a kept one; looked up on every call, so a destroyed camera's successor is found.
@@ -61,7 +75,7 @@ public sealed partial class Camera : Behaviour
     }
 
     /// <summary>Enabled cameras of active objects, by depth, then creation.</summary>
-    public static Camera[] allCameras => EngineContext.Current.Rendering.DrawingCameras().ToArray();
+    public static Camera[] allCameras => [.. EngineContext.Current.Rendering.DrawingCameras()];
 
     public static int allCamerasCount => allCameras.Length;
 
@@ -92,16 +106,17 @@ public sealed partial class Camera : Behaviour
     }
 
     /// <summary>The first of <see cref="allCameras"/> whose culling mask holds <paramref name="layer"/>; null when none does.</summary>
-    public static Camera? FindForLayer(int layer) =>
-        EngineContext.Current.Rendering.DrawingCameras().FirstOrDefault(c => c.Sees(layer));
-
-    public Vector3 WorldToScreenPoint(Vector3 position)
+    public static Camera? FindForLayer(int layer)
     {
-        var local = Vector3.Transform(position - transform.position, Quaternion.Inverse(transform.rotation));
-        var viewport = pixelRect;
-        var scale = PixelsPerUnit;
-        return new Vector3(viewport.center.X + local.X * scale, viewport.center.Y + local.Y * scale, local.Z);
+        foreach (var camera in EngineContext.Current.Rendering.DrawingCameras())
+        {
+            if (camera.Sees(layer))
+                return camera;
+        }
+        return null;
     }
+
+    public Vector3 WorldToScreenPoint(Vector3 position) => new CameraProjection(this).WorldToScreen(position);
 
     /// <summary>The world point under a screen point, <paramref name="position"/>.z in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 position)

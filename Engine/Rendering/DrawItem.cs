@@ -18,4 +18,10 @@ public sealed record DrawItem(
 {
     /// <summary>Whether this item was drawn by <paramref name="target"/> or by a component of that object.</summary>
     public bool IsOf(EngineObject target) => ReferenceEquals(Source, target) || ReferenceEquals(Source.sceneObject, target);
+
+    /// <summary>Whether this item holds exactly these values, so a drawing that did not change can keep it.</summary>
+    internal bool Is(DrawItemKind kind, Component source, Component group, string? name, Rect rect, Color color, SortingKey sortingKey, Rect? clip) =>
+        Kind == kind && ReferenceEquals(Source, source) && ReferenceEquals(Group, group) && string.Equals(Name, name, StringComparison.Ordinal)
+        && Rect.Equals(rect) && Color.Equals(color) && SortingKey.Equals(sortingKey)
+        && (Clip is { } own ? clip is { } other && own.Equals(other) : clip is null);
 }

@@ -5,6 +5,12 @@ public sealed partial class DrawList
 {
     private readonly List<DrawItem> items = new();
 
+    /// <summary>
+    /// Whether the draw step lists what it draws as <see cref="Items"/>: on in the headless host, where
+    /// tests read them; the desktop host turns it off, and then the items stay empty.
+    /// </summary>
+    public bool RecordsItems { get; set; } = true;
+
     /// <summary>Every item drawn this frame, in drawing order.</summary>
     public IReadOnlyList<DrawItem> Items => items;
 
@@ -13,6 +19,39 @@ public sealed partial class DrawList
     {
         commands.Add(command);
         items.Add(item);
+    }
+
+    /// <summary>
+    /// Adds a freshly made command of <paramref name="source"/>, cut to <paramref name="clip"/>; its
+    /// item is made only while the list records items.
+    /// </summary>
+    internal void AddDrawn(DrawCommand command, DrawItemKind kind, Component source, Component group, string? name, Rect rect, Color color,
+        SortingKey sortingKey, Rect? clip)
+    {
+        if (RecordsItems)
+            Add(command with { Clip = clip }, new DrawItem(kind, source, group, name, rect, color, sortingKey, clip));
+        else
+            commands.Add(command with { Clip = clip });
+    }
+
+    /// <summary>
+    /// Adds the kept command of <paramref name="slot"/>, filled again for this step, cut to
+    /// <paramref name="clip"/>; its item is made only while the list records items, and only when it
+    /// differs from the one the slot recorded last.
+    /// </summary>
+    internal void AddKept<TCommand>(DrawSlots<TCommand>.Slot slot, DrawItemKind kind, Component source, Component group, string? name, Rect rect,
+        Color color, SortingKey sortingKey, Rect? clip) where TCommand : DrawCommand, IKeptDrawCommand<TCommand>
+    {
+        slot.Command.Clip = clip;
+        var command = slot.Take(keepShown: RecordsItems);
+        if (!RecordsItems)
+        {
+            commands.Add(command);
+            return;
+        }
+        if (slot.Item is not { } item || !item.Is(kind, source, group, name, rect, color, sortingKey, clip))
+            slot.Item = new DrawItem(kind, source, group, name, rect, color, sortingKey, clip);
+        Add(command, slot.Item);
     }
 
     /// <summary>Adds a command that draws several items (a light buffer and its lights).</summary>

@@ -8,12 +8,18 @@ namespace Engine;
 /// </summary>
 public abstract partial class Renderer : Behaviour
 {
+    private static int createdRenderers;
+
     private int sortingLayer;
 
     protected Renderer()
     {
+        CreationNumber = Interlocked.Increment(ref createdRenderers);
         sceneObject.Context.Rendering.Register(this);
     }
+
+    /// <summary>Counts up with every renderer made, so equal sorting keys keep creation order.</summary>
+    internal int CreationNumber { get; }
 
     /// <summary>The sorting layer's name; a name the project does not have puts the renderer on "Default".</summary>
     public string sortingLayerName
@@ -40,6 +46,12 @@ public abstract partial class Renderer : Behaviour
 
     /// <summary>The world box the renderer covers; an empty box at the transform's position when it shows nothing.</summary>
     public virtual Bounds bounds => new(transform.position, Vector3.Zero);
+
+    /// <summary>
+    /// Whether the renderer leaves itself out when its box misses the pass's shown area, from the
+    /// corners it works out for drawing anyway; the others are left out by the draw step before.
+    /// </summary>
+    internal virtual bool CullsItself => false;
 
     /// <summary>Adds what this renderer shows through the pass's camera; nothing when there is nothing to show.</summary>
     internal abstract void AddDrawCommands(RendererPass pass);

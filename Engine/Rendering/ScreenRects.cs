@@ -20,6 +20,21 @@ internal static class ScreenRects
         return any ? Rect.MinMaxRect(low.X, low.Y, high.X, high.Y) : default;
     }
 
+    /// <summary>As <see cref="Around(IEnumerable{Vector2})"/>, over points on the stack or in a kept array.</summary>
+    public static Rect Around(ReadOnlySpan<Vector2> points)
+    {
+        if (points.IsEmpty)
+            return default;
+        var low = points[0];
+        var high = points[0];
+        for (var i = 1; i < points.Length; i++)
+        {
+            low = Vector2.Min(low, points[i]);
+            high = Vector2.Max(high, points[i]);
+        }
+        return Rect.MinMaxRect(low.X, low.Y, high.X, high.Y);
+    }
+
     /// <summary>The area both rectangles cover; an empty rectangle when they do not overlap.</summary>
     public static Rect Intersect(Rect a, Rect b)
     {

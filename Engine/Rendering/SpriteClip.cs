@@ -13,15 +13,18 @@ public sealed class SpriteClip : Behaviour
 
     public Vector2 offset;
 
-    /// <summary>The clip rectangle on the screen of <paramref name="camera"/>.</summary>
-    internal Rect ScreenRect(Camera camera)
+    public SpriteClip()
+    {
+        sceneObject.Context.Rendering.Register(this);
+    }
+
+    /// <summary>The clip rectangle on the screen of the camera <paramref name="projection"/> projects through.</summary>
+    internal Rect ScreenRect(in CameraProjection projection)
     {
         var half = size / 2f;
-        Vector2[] corners = [offset - half, offset + new Vector2(half.X, -half.Y), offset + half, offset + new Vector2(-half.X, half.Y)];
-        return ScreenRects.Around(corners.Select(c =>
-        {
-            var screen = camera.WorldToScreenPoint(transform.TransformPoint(new Vector3(c, 0f)));
-            return new Vector2(screen.X, screen.Y);
-        }));
+        Span<Vector2> corners = [offset - half, offset + new Vector2(half.X, -half.Y), offset + half, offset + new Vector2(-half.X, half.Y)];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = projection.WorldToScreenXY(transform.TransformPoint(new Vector3(corners[i], 0f)));
+        return ScreenRects.Around(corners);
     }
 }

@@ -15,18 +15,24 @@ internal sealed class WorldRenderer
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<Light2D> lights = new();
+    private readonly List<SpriteClip> clips = new();
     private readonly List<Action<Camera, DrawList>> cameraDrawers = new();
     private readonly List<Action<DrawList>> overlayDrawers = new();
 
-    // Scratch of the frame's draw step, kept so the step allocates nothing for its own bookkeeping.
+    // Scratch of the frame's draw step and of camera look-ups, kept so they allocate nothing for their own bookkeeping.
     private readonly List<Camera> drawingCameras = new();
-    private readonly HashSet<Renderer> drawnThisFrame = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Camera> foundCameras = new();
+    private readonly RendererPass framePass = new();
+    private int drawStep;
 
     public WorldRenderer(EngineContext context)
     {
         this.context = context;
         context.Loop.Draw.Add("world draw list", Rebuild);
     }
+
+    /// <summary>Counts the frame's draw steps; what keeps its commands between frames starts over when it changes.</summary>
+    public int DrawStep => drawStep;
 
     /// <summary>The draw list of the last draw step.</summary>
     public DrawList DrawList { get; } = new();
@@ -43,29 +49,50 @@ internal sealed class WorldRenderer
 
     public void Register(Light2D light) => lights.Add(light);
 
+    public void Register(SpriteClip clip) => clips.Add(clip);
+
     /// <summary>Adds drawing that ends each camera's pass, after its world and lights (camera canvases).</summary>
     public void AddCameraDrawer(Action<Camera, DrawList> drawer) => cameraDrawers.Add(drawer);
 
     /// <summary>Adds drawing over every camera, on the screen (overlay canvases).</summary>
     public void AddOverlayDrawer(Action<DrawList> drawer) => overlayDrawers.Add(drawer);
 
-    /// <summary>Enabled cameras of active objects, by depth, then creation (the sort is stable).</summary>
-    public IEnumerable<Camera> DrawingCameras() => cameras.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth);
+    /// <summary>Enabled cameras of active objects, by depth, then creation; the list is refilled by the next call.</summary>
+    public IReadOnlyList<Camera> DrawingCameras()
+    {
+        FillDrawingCameras(foundCameras);
+        return foundCameras;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the drawing cameras; inserted one by one, so equal depths keep creation order.</summary>
+    private void FillDrawingCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var camera in cameras)
+        {
+            if (!camera.isActiveAndEnabled)
+                continue;
+            var at = into.Count;
+            while (at > 0 && into[at - 1].depth > camera.depth)
+                at--;
+            into.Insert(at, camera);
+        }
+    }
 
     public void Rebuild()
     {
         cameras.RemoveAll(c => c.IsDestroyed);
         renderers.RemoveAll(r => r.IsDestroyed);
         lights.RemoveAll(l => l.IsDestroyed);
+        clips.RemoveAll(c => c.IsDestroyed);
         DrawList.Clear();
 
-        drawnThisFrame.Clear();
-        drawingCameras.Clear();
-        drawingCameras.AddRange(DrawingCameras());
+        drawStep++;
+        FillDrawingCameras(drawingCameras);
         RenderTexture? target = null;
         foreach (var camera in drawingCameras)
         {
-            if (DrawCamera(camera, DrawList, drawnThisFrame))
+            if (DrawCamera(camera, DrawList, framePass, markDrawn: true))
                 target = LiveTarget(camera);
         }
 
@@ -77,36 +104,43 @@ internal sealed class WorldRenderer
                 Guard.Run(drawer, DrawList, static (d, list) => d(list));
         }
 
-        UpdateVisibility(drawnThisFrame);
+        UpdateVisibility();
     }
 
     /// <summary>A camera's <see cref="Camera.Render"/>: its pass alone, drawn by the device at once.</summary>
     public void RenderNow(Camera camera)
     {
         var list = new DrawList();
-        if (DrawCamera(camera, list, drawn: null))
+        if (DrawCamera(camera, list, new RendererPass(), markDrawn: false))
             context.RenderDevice.Render(list);
     }
 
-    /// <summary>Adds the camera's pass; false when the camera cannot draw (no size, empty viewport).</summary>
-    private bool DrawCamera(Camera camera, DrawList list, HashSet<Renderer>? drawn)
+    /// <summary>
+    /// Adds the camera's pass; false when the camera cannot draw (no size, empty viewport). Renderers
+    /// drawn count as visible when <paramref name="markDrawn"/> is set.
+    /// </summary>
+    private bool DrawCamera(Camera camera, DrawList list, RendererPass pass, bool markDrawn)
     {
         var view = camera.pixelRect;
         if (!(camera.orthographicSize > 0f) || view.width <= 0f || view.height <= 0f)
             return false;
 
-        list.Add(new CameraDrawCommand(camera, camera.clearFlags, camera.backgroundColor) { Target = LiveTarget(camera), Viewport = view });
-        var pass = new RendererPass(list, camera);
-        foreach (var (renderer, distance, _) in InDrawingOrder(camera))
+        list.Add(camera.PassCommand(LiveTarget(camera), view));
+        pass.Reset(list, camera, drawStep);
+        var projection = pass.Projection;
+        foreach (var entry in camera.DrawOrder.Refresh(renderers, camera, projection))
         {
-            var clip = ClipFor(renderer, camera);
-            var shown = clip is { } cut ? ScreenRects.Intersect(cut, view) : view;
-            if (shown.width <= 0f || shown.height <= 0f || !InView(renderer, camera, shown))
+            if (!entry.Seen)
                 continue;
-            pass.Begin(renderer, new SortingKey(renderer.sortingLayerID, renderer.sortingOrder, distance), clip);
+            var renderer = entry.Renderer;
+            var clip = ClipFor(renderer, projection);
+            var shown = clip is { } cut ? ScreenRects.Intersect(cut, view) : view;
+            if (shown.width <= 0f || shown.height <= 0f || (!renderer.CullsItself && !pass.Shows(renderer.bounds, shown)))
+                continue;
+            pass.Begin(renderer, new SortingKey(entry.Layer, entry.Order, entry.Distance), clip, shown);
             Guard.Run(renderer, pass, static (r, p) => r.AddDrawCommands(p));
-            if (pass.Drew)
-                drawn?.Add(renderer);
+            if (pass.Drew && markDrawn)
+                renderer.DrawnInStep = drawStep;
         }
 
         AddLights(camera, list, view);
@@ -120,58 +154,19 @@ internal sealed class WorldRenderer
     }
 
     /// <summary>
-    /// The renderers the camera sees by sorting layer, then order, then farthest first; ties keep
-    /// creation order. Sorted in place each frame rather than through a chain of ordered queries.
+    /// The common area of the sprite clips on the renderer's object and its ancestors; null when none
+    /// clips it, found without a walk while the context holds no sprite clip.
     /// </summary>
-    private List<(Renderer Renderer, float Distance, int Index)> InDrawingOrder(Camera camera)
-    {
-        var seen = new List<(Renderer Renderer, float Distance, int Index)>(renderers.Count);
-        foreach (var renderer in renderers)
-        {
-            if (renderer.isActiveAndEnabled && camera.Sees(renderer.sceneObject.layer))
-                seen.Add((renderer, camera.WorldToScreenPoint(renderer.transform.position).Z, seen.Count));
-        }
-        seen.Sort(static (a, b) =>
-        {
-            var byLayer = a.Renderer.sortingLayerID.CompareTo(b.Renderer.sortingLayerID);
-            if (byLayer != 0)
-                return byLayer;
-            var byOrder = a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
-            if (byOrder != 0)
-                return byOrder;
-            var byDistance = b.Distance.CompareTo(a.Distance);
-            return byDistance != 0 ? byDistance : a.Index.CompareTo(b.Index);
-        });
-        return seen;
-    }
-
-    /// <summary>Whether the renderer's box reaches into the shown area; a renderer without a known extent always counts as in it.</summary>
-    private static bool InView(Renderer renderer, Camera camera, Rect shown)
-    {
-        var box = renderer.bounds;
-        if (box.size.X == 0f && box.size.Y == 0f)
-            return true;
-        var (low, high) = (box.min, box.max);
-        var (screenLow, screenHigh) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var world = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
-            var screen = camera.WorldToScreenPoint(world);
-            screenLow = Vector2.Min(screenLow, new Vector2(screen.X, screen.Y));
-            screenHigh = Vector2.Max(screenHigh, new Vector2(screen.X, screen.Y));
-        }
-        return screenHigh.X >= shown.xMin && screenLow.X <= shown.xMax && screenHigh.Y >= shown.yMin && screenLow.Y <= shown.yMax;
-    }
-
-    /// <summary>The common area of the sprite clips on the renderer's object and its ancestors; null when none clips it.</summary>
-    private static Rect? ClipFor(Renderer renderer, Camera camera)
+    private Rect? ClipFor(Renderer renderer, in CameraProjection projection)
     {
         Rect? clip = null;
+        if (clips.Count == 0)
+            return clip;
         for (var node = renderer.transform; node is not null; node = node.parent)
         {
             if (node.GetComponent<SpriteClip>() is { isActiveAndEnabled: true } spriteClip)
             {
-                var area = spriteClip.ScreenRect(camera);
+                var area = spriteClip.ScreenRect(projection);
                 clip = clip is { } inner ? ScreenRects.Intersect(inner, area) : area;
             }
         }
@@ -181,9 +176,16 @@ internal sealed class WorldRenderer
     /// <summary>The light buffer of the lights the camera sees; nothing when it sees none.</summary>
     private void AddLights(Camera camera, DrawList list, Rect view)
     {
-        if (!SeesAnyLight(camera))
-            return;
+        if (SeesAnyLight(camera))
+            AddLightBuffer(camera, list, view);
+    }
 
+    /// <summary>
+    /// Builds the light buffer; apart from <see cref="AddLights"/> because its queries capture the
+    /// camera, and a capture costs an allocation on entry even when nothing is lit.
+    /// </summary>
+    private void AddLightBuffer(Camera camera, DrawList list, Rect view)
+    {
         var seen = lights.Where(l => Lights(camera, l)).ToList();
 
         var globals = seen.Where(l => l.lightType == Light2D.LightType.Global).ToList();
@@ -221,13 +223,13 @@ internal sealed class WorldRenderer
         DrawItemKind.Light, light, camera, null, area, light.Contribution,
         new SortingKey(0, 0, camera.WorldToScreenPoint(light.transform.position).Z), null);
 
-    private void UpdateVisibility(HashSet<Renderer> drawn)
+    private void UpdateVisibility()
     {
         using var copy = new PooledCopy<Renderer>(renderers);
         foreach (var renderer in copy.Span)
         {
             if (!renderer.IsDestroyed)
-                renderer.SetVisible(drawn.Contains(renderer));
+                renderer.SetVisible(renderer.DrawnInStep == drawStep);
         }
     }
 

@@ -14,6 +14,13 @@ public sealed class WorldText : Renderer
 
     private const float PointsPerUnit = 10f;
 
+    private readonly DrawSlots<TextDrawCommand> drawSlots;
+
+    public WorldText()
+    {
+        drawSlots = new DrawSlots<TextDrawCommand>(() => new TextDrawCommand(this));
+    }
+
     public string text { get; set; } = string.Empty;
 
     /// <summary>The font; null draws with the built-in font.</summary>
@@ -45,9 +52,10 @@ public sealed class WorldText : Renderer
         if (string.IsNullOrEmpty(text))
             return;
         var em = EmSize;
-        var anchor = ScreenPoint(camera, Vector3.Zero);
-        var across = ScreenPoint(camera, new Vector3(em, 0f, 0f)) - anchor;
-        var up = ScreenPoint(camera, new Vector3(0f, em, 0f)) - anchor;
+        var projection = pass.Projection;
+        var anchor = projection.WorldToScreenXY(transform.TransformPoint(Vector3.Zero));
+        var across = projection.WorldToScreenXY(transform.TransformPoint(new Vector3(em, 0f, 0f))) - anchor;
+        var up = projection.WorldToScreenXY(transform.TransformPoint(new Vector3(0f, em, 0f))) - anchor;
         if (across == Vector2.Zero || up == Vector2.Zero)
             return;
 
@@ -56,13 +64,16 @@ public sealed class WorldText : Renderer
         var emPixels = new Vector2(across.Length(), mirrored ? -up.Length() : up.Length());
         var rotation = MathF.Atan2(across.Y, across.X) * Mathf.Rad2Deg;
         var tint = Tinted(color);
-        pass.Add(new TextDrawCommand(camera, this, text, font, anchor, rotation, emPixels, alignment, tint),
-            DrawItemKind.Text, text, new Rect(anchor, Vector2.Zero), tint);
-    }
-
-    private Vector2 ScreenPoint(Camera camera, Vector3 local)
-    {
-        var screen = camera.WorldToScreenPoint(transform.TransformPoint(local));
-        return new Vector2(screen.X, screen.Y);
+        var slot = drawSlots.Next(pass);
+        var command = slot.Command;
+        command.Camera = camera;
+        command.Text = text;
+        command.Font = font;
+        command.Position = anchor;
+        command.Rotation = rotation;
+        command.EmPixels = emPixels;
+        command.Alignment = alignment;
+        command.Color = tint;
+        pass.Add(slot, DrawItemKind.Text, text, new Rect(anchor, Vector2.Zero), tint);
     }
 }

@@ -76,6 +76,17 @@ public sealed partial class EngineContext
     /// <summary>The loads requested before this step, in request order; a load requested meanwhile waits a frame.</summary>
     private void RunSceneRequests()
     {
+        // Checked apart from the loop: its guarded call captures the request, and a capture costs an allocation even for no request.
+        if (sceneRequests.Count == 0)
+        {
+            return;
+        }
+
+        CarryOutSceneRequests();
+    }
+
+    private void CarryOutSceneRequests()
+    {
         for (var pending = sceneRequests.Count; pending > 0 && sceneRequests.TryDequeue(out var operation); pending--)
         {
             Guard.Run(() => CarryOut(operation), operation.SceneName);

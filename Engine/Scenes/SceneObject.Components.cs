@@ -164,6 +164,7 @@ public sealed partial class SceneObject
         {
             var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
             components.Add(component);
+            Context.NoteStructureChange();
             return component;
         }
         finally
@@ -228,5 +229,6 @@ public sealed partial class SceneObject
         components.Remove(component);
         component.MarkDestroyed();
         Context.NoteDestroyedComponent();
+        Context.NoteStructureChange();
     }
 }

@@ -59,6 +59,7 @@ public partial class Transform : IEnumerable<Transform>
         SiblingList.Remove(this);
         parentValue = newParent;
         SiblingList.Add(this);
+        sceneObject.Context.NoteStructureChange();
         worldDirty = false;
         MarkWorldDirty();
 

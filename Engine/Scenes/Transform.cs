@@ -156,6 +156,7 @@ public partial class Transform : Component
     /// <summary>A dirty node always has dirty descendants, so the walk can stop at one.</summary>
     private void MarkWorldDirty()
     {
+        sceneObject.Context.NotePlacementChange();
         if (worldDirty)
         {
             return;
@@ -203,6 +204,7 @@ public partial class Transform : Component
 
         previous.children.Clear();
         worldDirty = true;
+        sceneObject.Context.NotePlacementChange();
         foreach (var child in children)
         {
             child.worldDirty = false;

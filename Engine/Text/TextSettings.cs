@@ -5,7 +5,7 @@ namespace Engine;
 /// units; <see cref="CharacterSpacing"/> is in hundredths of the size, added after each character;
 /// <see cref="LineSpacing"/> multiplies the distance between baselines.
 /// </summary>
-internal sealed record TextSettings(
+internal readonly record struct TextSettings(
     string Text,
     FontChain Fonts,
     float FontSize,

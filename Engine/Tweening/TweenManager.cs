@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>
@@ -7,9 +9,6 @@ namespace Engine;
 internal sealed class TweenManager
 {
     private readonly List<Tween> tweens = new();
-
-    /// <summary>Tweens that play on their own (not owned by a sequence) and are not killed.</summary>
-    internal IEnumerable<Tween> Running => tweens.Where(t => t.IsActive && t.Owner is null);
 
     internal void Add(Tween tween) => tweens.Add(tween);
 
@@ -38,18 +37,63 @@ internal sealed class TweenManager
         tweens.RemoveAll(t => !t.IsActive || t.Owner is not null);
     }
 
+    /// <summary>Kills the running tweens of <paramref name="target"/>, found first and killed after, so kill callbacks change nothing about which.</summary>
     internal int Kill(object target, bool complete)
     {
-        var matching = Running.Where(t => Targets(t, target)).ToList();
-        foreach (var tween in matching)
+        var count = 0;
+        foreach (var tween in tweens)
         {
-            tween.Kill(complete);
+            if (IsRunning(tween) && Targets(tween, target))
+            {
+                count++;
+            }
         }
 
-        return matching.Count;
+        if (count == 0)
+        {
+            return 0;
+        }
+
+        var matching = ArrayPool<Tween>.Shared.Rent(count);
+        try
+        {
+            var found = 0;
+            foreach (var tween in tweens)
+            {
+                if (found < count && IsRunning(tween) && Targets(tween, target))
+                {
+                    matching[found++] = tween;
+                }
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                matching[i].Kill(complete);
+            }
+        }
+        finally
+        {
+            ArrayPool<Tween>.Shared.Return(matching, clearArray: true);
+        }
+
+        return count;
     }
 
-    internal bool IsTweening(object target) => Running.Any(t => Targets(t, target));
+    internal bool IsTweening(object target)
+    {
+        foreach (var tween in tweens)
+        {
+            if (IsRunning(tween) && Targets(tween, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the tween plays on its own (not owned by a sequence) and is not killed.</summary>
+    private static bool IsRunning(Tween tween) => tween.IsActive && tween.Owner is null;
 
     /// <summary>Tweens keep running on inactive objects, but a destroyed target (or component owner) ends them.</summary>
     private static bool HasDestroyedTarget(Tween tween) =>

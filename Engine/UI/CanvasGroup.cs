@@ -27,55 +27,67 @@ public sealed class CanvasGroup : Behaviour
     internal static float AlphaAt(Transform node)
     {
         var result = 1f;
-        ForEachGroup(node, group =>
+        foreach (var group in new Upward(node))
         {
             result *= group.alpha;
-            return true;
-        });
+        }
+
         return result;
     }
 
     /// <summary>False when a group at or above <paramref name="node"/> is not interactable.</summary>
-    internal static bool AllowsInteraction(Transform node) => Every(node, g => g.interactable);
+    internal static bool AllowsInteraction(Transform node) => Every(node, static g => g.interactable);
 
     /// <summary>False when a group at or above <paramref name="node"/> lets ray casts through.</summary>
-    internal static bool BlocksRaycasts(Transform node) => Every(node, g => g.blocksRaycasts);
-
-    /// <summary>The enabled groups on <paramref name="node"/>'s own object, in component order.</summary>
-    internal static IEnumerable<CanvasGroup> On(Transform node) =>
-        node.sceneObject.Components.OfType<CanvasGroup>().Where(g => g.isActiveAndEnabled);
+    internal static bool BlocksRaycasts(Transform node) => Every(node, static g => g.blocksRaycasts);
 
     private static bool Every(Transform node, Func<CanvasGroup, bool> holds)
     {
-        var all = true;
-        ForEachGroup(node, group =>
+        foreach (var group in new Upward(node))
         {
-            all &= holds(group);
-            return all;
-        });
-        return all;
+            if (!holds(group))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
-    /// <summary>Visits the enabled groups from <paramref name="node"/> upwards until one ignores its parents.</summary>
-    private static void ForEachGroup(Transform node, Func<CanvasGroup, bool> visit)
+    /// <summary>
+    /// The enabled groups from a node upwards, in component order on each object, ending with the
+    /// object that holds a group ignoring its parents; walked without a list or a closure.
+    /// </summary>
+    private struct Upward(Transform node)
     {
-        for (var at = node; at is not null; at = at.ParentRaw)
+        private Transform? at = node;
+        private int index;
+        private bool lastObject;
+
+        public CanvasGroup Current { get; private set; } = null!;
+
+        public readonly Upward GetEnumerator() => this;
+
+        public bool MoveNext()
         {
-            var stop = false;
-            foreach (var group in On(at))
+            while (at is not null)
             {
-                if (!visit(group))
+                var components = at.sceneObject.Components;
+                while (index < components.Count)
                 {
-                    return;
+                    if (components[index++] is CanvasGroup { isActiveAndEnabled: true } group)
+                    {
+                        lastObject |= group.ignoreParentGroups;
+                        Current = group;
+                        return true;
+                    }
                 }
 
-                stop |= group.ignoreParentGroups;
+                at = lastObject ? null : at.ParentRaw;
+                index = 0;
             }
 
-            if (stop)
-            {
-                return;
-            }
+            return false;
         }
     }
 }

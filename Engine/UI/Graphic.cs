@@ -15,7 +15,11 @@ public abstract class Graphic : Behaviour
     protected Graphic()
     {
         sceneObject.AddComponent<RectTransform>();
+        DrawSlots = new DrawSlots<UIQuadsDrawCommand>(() => new UIQuadsDrawCommand(this));
     }
+
+    /// <summary>The commands this graphic's quads are drawn with, kept from frame to frame.</summary>
+    internal DrawSlots<UIQuadsDrawCommand> DrawSlots { get; }
 
     /// <summary>Multiplies what the graphic shows.</summary>
     public virtual Color color { get; set; } = Color.white;

@@ -156,6 +156,12 @@ public sealed class RectTransform : Transform
             return;
         }
 
+        // Apart, because the change captures the arguments, and a capture costs an allocation on entry even when nothing changes.
+        DriveChanged(size, pivotFraction);
+    }
+
+    private void DriveChanged(Vector2 size, Vector2 pivotFraction)
+    {
         ChangeKeepingAnchoredPosition(() =>
         {
             anchorMinValue = Vector2.Zero;

@@ -10,6 +10,11 @@ internal sealed class UISystem
 {
     private readonly List<Canvas> canvases = new();
 
+    // Kept for the frame's layout and draw passes, so they allocate nothing of their own.
+    private readonly List<Canvas> layoutRoots = new();
+    private readonly List<Canvas> drawRoots = new();
+    private readonly UIDrawContext drawContext = new();
+
     public UISystem(EngineContext context)
     {
         context.Loop.Layout.Add("ui layout", RunLayout);
@@ -27,17 +32,23 @@ internal sealed class UISystem
     {
         get
         {
-            canvases.RemoveAll(static c => c.IsDestroyed);
             var roots = new List<Canvas>();
-            foreach (var canvas in canvases)
-            {
-                if (canvas.isActiveAndEnabled && canvas.isRootCanvas)
-                {
-                    InsertBySortingOrder(roots, canvas);
-                }
-            }
-
+            FillRootCanvases(roots);
             return roots;
+        }
+    }
+
+    /// <summary>Fills <paramref name="roots"/> with <see cref="RootCanvases"/>.</summary>
+    private void FillRootCanvases(List<Canvas> roots)
+    {
+        canvases.RemoveAll(static c => c.IsDestroyed);
+        roots.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (canvas.isActiveAndEnabled && canvas.isRootCanvas)
+            {
+                InsertBySortingOrder(roots, canvas);
+            }
         }
     }
 
@@ -58,7 +69,8 @@ internal sealed class UISystem
 
     private void RunLayout()
     {
-        foreach (var canvas in RootCanvases)
+        FillRootCanvases(layoutRoots);
+        foreach (var canvas in layoutRoots)
         {
             Guard.Run(canvas, static c =>
             {
@@ -70,27 +82,32 @@ internal sealed class UISystem
 
     private void DrawCameraCanvases(Camera camera, DrawList list)
     {
-        foreach (var canvas in RootCanvases)
+        // Walked through a copy: a graphic that has a camera render on request draws canvases again inside this walk.
+        FillRootCanvases(drawRoots);
+        using var roots = new PooledCopy<Canvas>(drawRoots);
+        foreach (var canvas in roots.Span)
         {
             if (canvas.IsOverlay || !DrawsThrough(canvas, camera))
             {
                 continue;
             }
 
-            Guard.Run(canvas, (camera, list), static (c, target) => CanvasDrawer.Draw(c, target.camera, target.list));
+            Guard.Run(canvas, (camera, list, drawContext), static (c, target) => CanvasDrawer.Draw(c, target.camera, target.list, target.drawContext));
         }
     }
 
     private void DrawOverlays(DrawList list)
     {
-        foreach (var canvas in RootCanvases)
+        FillRootCanvases(drawRoots);
+        using var roots = new PooledCopy<Canvas>(drawRoots);
+        foreach (var canvas in roots.Span)
         {
             if (!canvas.IsOverlay)
             {
                 continue;
             }
 
-            Guard.Run(canvas, list, static (c, l) => CanvasDrawer.Draw(c, null, l));
+            Guard.Run(canvas, (list, drawContext), static (c, target) => CanvasDrawer.Draw(c, null, target.list, target.drawContext));
         }
     }
 

@@ -4,8 +4,6 @@ using Engine;
 namespace Desktop.Tests;
 
 /// <summary>The desktop's audio device, started against a voice that fails: the null output takes over.</summary>
-// Each headless host makes its engine context the current one, so these tests take turns.
-[Collection("Engine")]
 public sealed class AudioOutputTests
 {
     public static TheoryData<Exception> DeviceFailures => new()

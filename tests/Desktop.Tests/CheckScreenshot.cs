@@ -22,10 +22,10 @@ internal sealed class CheckScreenshot
     /// <summary>What the host wrote to its error stream, to show beside a failure.</summary>
     public string Errors { get; }
 
-    /// <summary>Runs the host on the check content in the test output and takes its last frame (the sixth unless told).</summary>
-    public static Task<CheckScreenshot> TakeAsync(string folder, string scene, int frames = 6)
+    /// <summary>Runs the host on a check content folder of the test output (by default "RenderCheck") and takes its last frame (the sixth unless told).</summary>
+    public static Task<CheckScreenshot> TakeAsync(string folder, string scene, int frames = 6, string contentFolder = "RenderCheck")
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "RenderCheck");
+        var content = Path.Combine(AppContext.BaseDirectory, contentFolder);
         return TakeAsync(folder, HostProcess.Game, ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--content", content, "--scene", scene]);
     }
 
@@ -54,7 +54,28 @@ internal sealed class CheckScreenshot
         .Select(s => $"{s.Where}: expected {s.Expected}, found {s.Found}")
         .ToList();
 
-    public int BrightPixels(int left, int top, int width, int height)
+    public int BrightPixels(int left, int top, int width, int height) =>
+        CountPixels(left, top, width, height, pixel => pixel.R > 200 && pixel.G > 200 && pixel.B > 200);
+
+    /// <summary>How many pixels of the rectangle lie within tolerance of the colour.</summary>
+    public int PixelsNear(int left, int top, int width, int height, (byte R, byte G, byte B) colour) =>
+        CountPixels(left, top, width, height, pixel => Close(colour, pixel));
+
+    private int CountPixels(int left, int top, int width, int height, Func<(byte R, byte G, byte B), bool> counts)
+    {
+        var count = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                count += counts(Pixel(x, y)) ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The pixels of the rectangle that stand out from the plain <paramref name="background"/>: text or pictures drawn over it.</summary>
+    public int InkPixels(int left, int top, int width, int height, (byte R, byte G, byte B) background)
     {
         var count = 0;
         for (var y = top; y < top + height; y++)
@@ -62,7 +83,7 @@ internal sealed class CheckScreenshot
             for (var x = left; x < left + width; x++)
             {
                 var (r, g, b) = Pixel(x, y);
-                count += r > 200 && g > 200 && b > 200 ? 1 : 0;
+                count += Math.Max(Math.Abs(r - background.R), Math.Max(Math.Abs(g - background.G), Math.Abs(b - background.B))) > 40 ? 1 : 0;
             }
         }
         return count;

@@ -133,6 +133,13 @@ internal sealed class AudioMixer
 
     private void Publish()
     {
+        // Without channels every snapshot is the same empty one; a silent scene publishes nothing new.
+        if (channels.Count == 0)
+        {
+            Volatile.Write(ref snapshot, MixerSnapshot.Empty);
+            return;
+        }
+
         var states = new Dictionary<int, ChannelSnapshot>(channels.Count);
         foreach (var (id, channel) in channels)
             states[id] = channel.Snapshot();

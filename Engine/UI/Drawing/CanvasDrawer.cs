@@ -7,8 +7,25 @@ namespace Engine;
 /// </summary>
 internal static class CanvasDrawer
 {
-    public static void Draw(Canvas canvas, Camera? camera, DrawList list) =>
-        Walk(canvas.transform, new UIDrawContext(canvas, camera, list), isRoot: true);
+    /// <summary>Draws the root canvas with <paramref name="context"/>, or with a new context while that one is drawing another canvas.</summary>
+    public static void Draw(Canvas canvas, Camera? camera, DrawList list, UIDrawContext context)
+    {
+        if (context.InUse)
+        {
+            context = new UIDrawContext();
+        }
+
+        context.Begin(canvas, camera, list, canvas.sceneObject.Context.Rendering.DrawStep);
+        context.InUse = true;
+        try
+        {
+            Walk(canvas.transform, context, isRoot: true);
+        }
+        finally
+        {
+            context.InUse = false;
+        }
+    }
 
     private static void Walk(Transform node, UIDrawContext context, bool isRoot)
     {
@@ -19,9 +36,12 @@ internal static class CanvasDrawer
 
         var alpha = context.Alpha;
         var clip = context.Clip;
-        foreach (var group in CanvasGroup.On(node))
+        foreach (var component in node.sceneObject.Components)
         {
-            context.Alpha = group.ignoreParentGroups ? group.alpha : context.Alpha * group.alpha;
+            if (component is CanvasGroup { isActiveAndEnabled: true } group)
+            {
+                context.Alpha = group.ignoreParentGroups ? group.alpha : context.Alpha * group.alpha;
+            }
         }
 
         var clipper = Clipper(node);
@@ -31,7 +51,8 @@ internal static class CanvasDrawer
             context.Clip = UIDrawing.Clipped(context.Clip, UIDrawing.ScreenRectOf(clipper.rectTransform, context.Camera));
         }
 
-        foreach (var child in node.Children.ToArray())
+        using var children = new PooledCopy<Transform>(node.Children);
+        foreach (var child in children.Span)
         {
             if (child.sceneObject.activeSelf)
             {
@@ -50,7 +71,8 @@ internal static class CanvasDrawer
             return;
         }
 
-        foreach (var component in node.sceneObject.Components.ToArray())
+        using var components = new PooledCopy<Component>(node.sceneObject.Components);
+        foreach (var component in components.Span)
         {
             if (component is Graphic { isActiveAndEnabled: true } graphic && context.Faded(graphic.color).a > 0f)
             {

@@ -5,15 +5,35 @@ namespace Engine;
 /// <summary>
 /// What a graphic draws with: the root canvas and camera, the list it adds to, the canvas groups'
 /// alpha and the masks' clip rectangle at its place in the tree. Each item drawn gets the next
-/// number of the canvas's drawing order as the distance of its sorting key.
+/// number of the canvas's drawing order as the distance of its sorting key. The UI keeps one and
+/// sets it up again for each root canvas it draws.
 /// </summary>
-internal sealed class UIDrawContext(Canvas canvas, Camera? camera, DrawList list)
+internal sealed class UIDrawContext
 {
+    private DrawList list = null!;
     private int sequence;
 
-    public Canvas Canvas { get; } = canvas;
+    /// <summary>Whether a canvas is being drawn with this context now.</summary>
+    public bool InUse { get; set; }
 
-    public Camera? Camera { get; } = camera;
+    public Canvas Canvas { get; private set; } = null!;
+
+    public Camera? Camera { get; private set; }
+
+    /// <summary>The draw step the canvas is drawn in; graphics count their kept commands by it.</summary>
+    public int DrawStep { get; private set; }
+
+    /// <summary>Starts drawing <paramref name="canvas"/> through <paramref name="camera"/> (null on the screen) into <paramref name="drawList"/>.</summary>
+    public void Begin(Canvas canvas, Camera? camera, DrawList drawList, int drawStep)
+    {
+        Canvas = canvas;
+        Camera = camera;
+        list = drawList;
+        DrawStep = drawStep;
+        sequence = 0;
+        Alpha = 1f;
+        Clip = null;
+    }
 
     public float Alpha { get; set; } = 1f;
 
@@ -27,55 +47,59 @@ internal sealed class UIDrawContext(Canvas canvas, Camera? camera, DrawList list
     public bool Shows(Rect screenArea) =>
         Clip is not { } clip || (clip.width > 0f && clip.height > 0f && clip.Overlaps(screenArea));
 
-    /// <summary>Adds a command of <paramref name="graphic"/>, cut to the clip, with its recorded item.</summary>
-    public void Add(DrawCommand command, Graphic graphic, string? name, Rect rect)
-    {
-        var key = new SortingKey(0, Canvas.sortingOrder, sequence++);
-        list.Add(command with { Clip = Clip }, new DrawItem(graphic.DrawItemKind, graphic, Canvas, name, rect, Faded(graphic.color), key, Clip));
-    }
-
     /// <summary>Adds the mesh's quads, one command per run of quads with the same texture.</summary>
     public void AddMesh(Graphic graphic, UIMesh mesh)
     {
-        var quads = mesh.Quads;
         var start = 0;
-        while (start < quads.Count)
+        while (start < mesh.QuadCount)
         {
-            var texture = quads[start].Texture ?? UITextures.White;
+            var texture = mesh.TextureOf(start) ?? UITextures.White;
             var end = start + 1;
-            while (end < quads.Count && (quads[end].Texture ?? UITextures.White) == texture)
+            while (end < mesh.QuadCount && (mesh.TextureOf(end) ?? UITextures.White) == texture)
             {
                 end++;
             }
 
-            AddRun(graphic, texture, quads, start, end);
+            AddRun(graphic, mesh, texture, start, end);
             start = end;
         }
     }
 
-    private void AddRun(Graphic graphic, Texture2D texture, IReadOnlyList<UIQuad> quads, int start, int end)
+    /// <summary>Adds the kept command of <paramref name="slot"/>, filled by <paramref name="graphic"/>, cut to the clip, with its recorded item.</summary>
+    public void AddKept<TCommand>(DrawSlots<TCommand>.Slot slot, Graphic graphic, string? name, Rect rect)
+        where TCommand : DrawCommand, IKeptDrawCommand<TCommand> =>
+        list.AddKept(slot, graphic.DrawItemKind, graphic, group: Canvas, name, rect, Faded(graphic.color), NextKey(), Clip);
+
+    private SortingKey NextKey() => new(0, Canvas.sortingOrder, sequence++);
+
+    /// <summary>Fills the graphic's next kept command with the run's quads on the screen; nothing when the clip hides them all.</summary>
+    private void AddRun(Graphic graphic, UIMesh mesh, Texture2D texture, int start, int end)
     {
-        var corners = new List<Vector2>((end - start) * 4);
-        var uvs = new List<Vector2>((end - start) * 4);
-        var colors = new List<Color>(end - start);
+        var slot = graphic.DrawSlots.Next(DrawStep);
+        var command = slot.Command;
+        command.ClearQuads();
+        Span<Vector2> screen = stackalloc Vector2[4];
         for (var i = start; i < end; i++)
         {
-            foreach (var corner in quads[i].Corners)
+            var corners = mesh.CornersOf(i);
+            for (var corner = 0; corner < 4; corner++)
             {
-                corners.Add(ToScreen(graphic.transform.TransformPoint(new Vector3(corner, 0f))));
+                screen[corner] = ToScreen(graphic.transform.TransformPoint(new Vector3(corners[corner], 0f)));
             }
 
-            uvs.AddRange(quads[i].Uvs);
-            colors.Add(Faded(quads[i].Color));
+            command.AddQuad(screen, mesh.UvsOf(i), Faded(mesh.ColorOf(i)));
         }
 
-        var bounds = ScreenRects.Around(corners);
+        var bounds = command.Bounds;
         if (!Shows(bounds))
         {
             return;
         }
 
-        var name = graphic.mainTexture is null ? null : graphic.DrawItemName;
-        Add(new UIQuadsDrawCommand(Canvas, Camera, graphic, texture, corners, uvs, colors, Faded(graphic.color)), graphic, name, bounds);
+        command.Canvas = Canvas;
+        command.Camera = Camera;
+        command.Texture = texture;
+        command.Color = Faded(graphic.color);
+        AddKept(slot, graphic, graphic.mainTexture is null ? null : graphic.DrawItemName, bounds);
     }
 }

@@ -11,9 +11,15 @@ internal static class UIDrawing
     /// <summary>The screen rectangle around a rectangle transform's four corners.</summary>
     public static Rect ScreenRectOf(RectTransform rect, Camera? camera)
     {
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        return ScreenRects.Around(corners.Select(c => ToScreen(camera, c)));
+        var r = rect.rect;
+        Span<Vector2> corners =
+        [
+            ToScreen(camera, rect.TransformPoint(new Vector3(r.xMin, r.yMin, 0f))),
+            ToScreen(camera, rect.TransformPoint(new Vector3(r.xMin, r.yMax, 0f))),
+            ToScreen(camera, rect.TransformPoint(new Vector3(r.xMax, r.yMax, 0f))),
+            ToScreen(camera, rect.TransformPoint(new Vector3(r.xMax, r.yMin, 0f))),
+        ];
+        return ScreenRects.Around(corners);
     }
 
     /// <summary>The part of <paramref name="area"/> inside <paramref name="clip"/>; the area itself when nothing clips.</summary>

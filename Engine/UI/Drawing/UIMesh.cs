@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -6,17 +7,25 @@ namespace Engine;
 /// The quads a graphic shows, in its rectangle's local space. Each quad has four corners going
 /// around from the one showing its texture's lower-left coordinate, a texture coordinate per corner
 /// (0..1 from the texture's bottom-left; null texture means plain colour) and a colour. A triangle
-/// is a quad whose last two corners are the same.
+/// is a quad whose last two corners are the same. The graphic keeps its mesh and fills it again for
+/// every frame, so the quads live in flat lists that keep their room.
 /// </summary>
 public sealed class UIMesh
 {
-    private readonly List<UIQuad> quads = new();
+    private readonly List<Vector2> corners = new();
+    private readonly List<Vector2> uvs = new();
+    private readonly List<Texture2D?> textures = new();
+    private readonly List<Color> colors = new();
 
-    public int QuadCount => quads.Count;
+    public int QuadCount => colors.Count;
 
-    internal IReadOnlyList<UIQuad> Quads => quads;
-
-    public void Clear() => quads.Clear();
+    public void Clear()
+    {
+        corners.Clear();
+        uvs.Clear();
+        textures.Clear();
+        colors.Clear();
+    }
 
     /// <summary>An axis-aligned quad over <paramref name="area"/> showing the texture between <paramref name="uvMin"/> and <paramref name="uvMax"/>.</summary>
     public void AddRect(Texture2D? texture, Rect area, Vector2 uvMin, Vector2 uvMax, Color color)
@@ -40,9 +49,19 @@ public sealed class UIMesh
             throw new ArgumentException("A quad has four corners and four texture coordinates.");
         }
 
-        quads.Add(new UIQuad(texture, corners.ToArray(), uvs.ToArray(), color));
+        this.corners.AddRange(corners);
+        this.uvs.AddRange(uvs);
+        textures.Add(texture);
+        colors.Add(color);
     }
-}
 
-/// <summary>One quad of a <see cref="UIMesh"/>.</summary>
-internal sealed record UIQuad(Texture2D? Texture, Vector2[] Corners, Vector2[] Uvs, Color Color);
+    /// <summary>The four corners of quad <paramref name="quad"/>.</summary>
+    internal ReadOnlySpan<Vector2> CornersOf(int quad) => CollectionsMarshal.AsSpan(corners).Slice(quad * 4, 4);
+
+    /// <summary>The four texture coordinates of quad <paramref name="quad"/>.</summary>
+    internal ReadOnlySpan<Vector2> UvsOf(int quad) => CollectionsMarshal.AsSpan(uvs).Slice(quad * 4, 4);
+
+    internal Texture2D? TextureOf(int quad) => textures[quad];
+
+    internal Color ColorOf(int quad) => colors[quad];
+}

@@ -37,7 +37,8 @@ public static class LayoutRebuilder
             return;
         }
 
-        foreach (var component in Snapshot(node))
+        using var components = new PooledCopy<Component>(node.sceneObject.Components);
+        foreach (var component in components.Span)
         {
             if (component is ILayoutElement element && IsLive(component))
             {
@@ -60,12 +61,13 @@ public static class LayoutRebuilder
     {
         if (Holds<ILayoutController>(node))
         {
-            var components = Snapshot(node);
-            RunControllers(components, selfSizing: true, axis);
-            RunControllers(components, selfSizing: false, axis);
+            using var components = new PooledCopy<Component>(node.sceneObject.Components);
+            RunControllers(components.Span, selfSizing: true, axis);
+            RunControllers(components.Span, selfSizing: false, axis);
         }
 
-        foreach (var child in node.Children.ToArray())
+        using var children = new PooledCopy<Transform>(node.Children);
+        foreach (var child in children.Span)
         {
             if (child.sceneObject.activeSelf)
             {
@@ -75,7 +77,7 @@ public static class LayoutRebuilder
     }
 
     /// <summary>Runs the self-sizing controllers, or the others, among <paramref name="components"/>.</summary>
-    private static void RunControllers(Component[] components, bool selfSizing, int axis)
+    private static void RunControllers(ReadOnlySpan<Component> components, bool selfSizing, int axis)
     {
         foreach (var component in components)
         {
@@ -95,8 +97,6 @@ public static class LayoutRebuilder
             }
         }
     }
-
-    private static Component[] Snapshot(Transform node) => node.sceneObject.Components.ToArray();
 
     /// <summary>
     /// Whether any component on the node is a <typeparamref name="T"/>; the pass runs over every

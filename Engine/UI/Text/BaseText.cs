@@ -10,11 +10,17 @@ namespace Engine;
 /// </summary>
 public abstract class BaseText : Graphic, ILayoutElement
 {
+    private readonly DrawSlots<UITextDrawCommand> textSlots;
     private string textValue = string.Empty;
     private (TextSettings Settings, Rect Area)? cachedFor;
     private TextLayout cached = TextLayout.Empty;
     private (TextSettings Settings, Rect Area)? pensFor;
     private TextPens pens;
+
+    protected BaseText()
+    {
+        textSlots = new DrawSlots<UITextDrawCommand>(() => new UITextDrawCommand(this));
+    }
 
     /// <summary>Null is kept as empty.</summary>
     public string text
@@ -140,11 +146,16 @@ public abstract class BaseText : Graphic, ILayoutElement
             return;
         }
 
-        var faded = glyphs.Select(g => g with { Color = context.Faded(g.Color) }).ToArray();
-        var command = new UITextDrawCommand(context.Canvas, context.Camera, this, textValue, faded, localToScreen, context.Faded(color), bounds)
-        {
-            Fonts = Fonts,
-        };
-        context.Add(command, this, textValue, bounds);
+        var slot = textSlots.Next(context.DrawStep);
+        var command = slot.Command;
+        command.Canvas = context.Canvas;
+        command.Camera = context.Camera;
+        command.Text = textValue;
+        command.SetGlyphs(glyphs, context);
+        command.LocalToScreen = localToScreen;
+        command.Color = context.Faded(color);
+        command.Bounds = bounds;
+        command.Fonts = Fonts;
+        context.AddKept(slot, this, textValue, bounds);
     }
 }

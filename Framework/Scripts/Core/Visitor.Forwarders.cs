@@ -10,6 +10,7 @@ namespace Tarn.Framework.Core;
 // Services that keep their own single instance; the hub only forwards to it.
 public static partial class Visitor
 {
+    /// <summary>The localization manager of the current engine run; a new run starts with one not yet initialised.</summary>
     public static LocalizationManager Localization => LocalizationManager.Instance;
 
     public static SocialManager Social => SocialManager.Instance;
@@ -20,6 +21,7 @@ public static partial class Visitor
 
     public static LumenThreadManager LumenThread => LumenThreadManager.Instance;
 
+    /// <summary>The font fitter of the current engine run, made on first read from "FontSettings".</summary>
     public static FontModule FontModule => FontModule.Instance;
 
     /// <summary>The frame driver; null while the application is not playing or after the driver was destroyed.</summary>

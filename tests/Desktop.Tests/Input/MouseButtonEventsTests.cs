@@ -7,8 +7,6 @@ using Engine;
 namespace Desktop.Tests.Input;
 
 /// <summary>Mouse buttons as SDL's event stream reports them, fed to a headless engine.</summary>
-// Each headless host makes its engine context the current one, so these tests take turns.
-[Collection("Engine")]
 public sealed class MouseButtonEventsTests : IDisposable
 {
     private readonly HeadlessHost host = new();

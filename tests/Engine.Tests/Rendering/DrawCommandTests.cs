@@ -81,6 +81,28 @@ public sealed class DrawCommandTests : HostFixture
     }
 
     [Fact]
+    public void A_recorded_sprite_command_keeps_what_it_drew_while_later_frames_draw_anew()
+    {
+        Camera("Main");
+        var sprite = Sprite("s");
+        Host.Step();
+        var first = Assert.Single(Host.Context.DrawList.Commands.OfType<SpriteDrawCommand>());
+        var firstCorners = first.Corners.ToArray();
+
+        Host.Step();
+        Assert.Same(first, Assert.Single(Host.Context.DrawList.Commands.OfType<SpriteDrawCommand>()));
+        sprite.transform.position = new Vector3(1f, 0f, 0f);
+        sprite.color = Color.red;
+        Host.Step();
+
+        var moved = Assert.Single(Host.Context.DrawList.Commands.OfType<SpriteDrawCommand>());
+        Assert.NotSame(first, moved);
+        Assert.Equal(firstCorners, first.Corners);
+        Assert.Equal(Color.white, first.Color);
+        Assert.Equal(firstCorners[0] + new Vector2(100f, 0f), moved.Corners[0]);
+    }
+
+    [Fact]
     public void AnEmptyWorldTextDrawsNothing()
     {
         Camera("Main");

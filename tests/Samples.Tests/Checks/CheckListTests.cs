@@ -49,7 +49,7 @@ public sealed class CheckListTests
     /// <summary>
     /// The three roots are read as one, so a resource name in two of them would hide one file, and so
     /// would two checks' files gathered under one name (the build puts their scenes in "Scenes/" and
-    /// their templates in "UI/").
+    /// their templates in "UI/", their pictures in "Sprites/").
     /// </summary>
     [Fact]
     public void NoResourceNameIsInTwoOfTheSamplesContentRoots()
@@ -75,9 +75,14 @@ public sealed class CheckListTests
         }
 
         var gathered = new Dictionary<string, string>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "Samples/Checks"), "*.json", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "Samples/Checks"), "*", SearchOption.AllDirectories))
         {
-            var path = Path.Combine(file.EndsWith(".scene.json", StringComparison.Ordinal) ? "Scenes" : "UI", Path.GetFileName(file));
+            if (GatheredFolder(file) is not { } folder)
+            {
+                continue;
+            }
+
+            var path = Path.Combine(folder, Path.GetFileName(file));
             if (!gathered.TryAdd(path, file))
             {
                 clashes.Add($"{path}: {gathered[path]} and {file}");
@@ -88,7 +93,15 @@ public sealed class CheckListTests
 
         Assert.Empty(clashes);
         Assert.Equal("Samples/Checks", roots["UI/ScreenCheckWindow"]);
+        Assert.Equal("Samples/Checks", roots["Sprites/FontCheckChinese"]);
     }
+
+    /// <summary>Where the build gathers a check's file; null for its code.</summary>
+    private static string? GatheredFolder(string file) =>
+        file.EndsWith(".scene.json", StringComparison.Ordinal) ? "Scenes"
+        : file.EndsWith(".prefab.json", StringComparison.Ordinal) ? "UI"
+        : file.EndsWith(".png", StringComparison.Ordinal) ? "Sprites"
+        : null;
 
     /// <summary>The path without its extensions, "/"-separated, as resources are named.</summary>
     private static string ResourceName(string relativePath)

@@ -1,4 +1,5 @@
 using Engine;
+using Tarn.Framework.Core;
 using Tarn.Framework.Core.Events;
 
 namespace Tarn.Framework.Modules.Localization;
@@ -14,7 +15,8 @@ public class LocalizationManager : EventDispatcher
     private const string ConfigFolder = "Config/";
     private const string InitLog = "[LocalizationManager]初始化：primaryLanguage={0} secondaryLanguage={1} preferDefaultLanguage={2}";
 
-    private static LocalizationManager? _instance;
+    // The listeners are scene components and the tables come from the content: both belong to one engine run.
+    private static PerRun<LocalizationManager> _instance;
 
     private readonly LocalizationCfg _primaryLocalizeData = new();
     private readonly LocalizationCfg _secondaryLocalizeData = new();
@@ -28,7 +30,8 @@ public class LocalizationManager : EventDispatcher
     {
     }
 
-    public static LocalizationManager Instance => _instance ??= new LocalizationManager();
+    /// <summary>The one manager of the current engine run, made on first read; a new run starts with a new one, not yet initialised.</summary>
+    public static LocalizationManager Instance => _instance.Value ??= new LocalizationManager();
 
     /// <summary>The primary language's text table.</summary>
     public LocalizationCfg PrimaryLocalizeCfg

@@ -16,6 +16,7 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
     protected Dictionary<string, string> cacheData = new(StringComparer.Ordinal);
 
     private SaveEncryptSetting? encryptSetting;
+    private DesCipher? cipher;
 
     // A map the back end has already read from its medium, taken by the load in place of a text,
     // so a large save is parsed once.
@@ -43,6 +44,21 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
     protected string Encrypt_IV => EncryptSetting.Encrypt_IV;
 
     private SaveEncryptSetting EncryptSetting => encryptSetting ??= SaveEncryptSetting.Load();
+
+    /// <summary>The field cipher, made on first use and kept for every later key and value.</summary>
+    private DesCipher Cipher => cipher ??= new DesCipher(Encrypt_Key, Encrypt_IV);
+
+    private DesCipher? TryCipher()
+    {
+        try
+        {
+            return Cipher;
+        }
+        catch (Exception exception) when (exception is ArgumentException or CryptographicException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Replaces the map by the members of the JSON object; an empty text or null empties it.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The text is not a JSON object of text values; the map is kept.</exception>
@@ -171,6 +187,13 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
     {
     }
 
+    protected override void OnDestroyHandle()
+    {
+        base.OnDestroyHandle();
+        cipher?.Dispose();
+        cipher = null;
+    }
+
     // Files written before numbers were invariant hold the device culture's form ("0,5").
     private static bool TryParse(string text, CultureInfo culture, out float number) =>
         float.TryParse(text, NumberStyles.Float, culture, out number);
@@ -184,7 +207,7 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
 
         try
         {
-            return DesHelper.Encrypt(value, Encrypt_Key, Encrypt_IV, CipherMode.CBC, PaddingMode.PKCS7);
+            return Cipher.Encrypt(value);
         }
         catch (Exception exception) when (exception is ArgumentException or CryptographicException or InvalidOperationException)
         {
@@ -202,7 +225,8 @@ public abstract class BaseFileSaveData : BaseAutoSaveData
 
         try
         {
-            return DesHelper.Decrypt(value, Encrypt_Key, Encrypt_IV, CipherMode.CBC, PaddingMode.PKCS7);
+            // A key the cipher refuses reads as nothing, as a value that does not decipher does.
+            return TryCipher() is { } ready ? ready.Decrypt(value) : string.Empty;
         }
         catch (InvalidOperationException exception)
         {

@@ -11,21 +11,30 @@ public abstract partial class BaseSaveData
     {
         var mappedKey = ExchangeKey(key);
         SetData(mappedKey, value);
-        LogInfo($"SetString:key={mappedKey} value={DebugValue(value)}");
+        if (DebugLogging)
+        {
+            LogInfo($"SetString:key={mappedKey} value={DebugValue(value)}");
+        }
     }
 
     public void SetFloat(string key, float value)
     {
         var mappedKey = ExchangeKey(key);
         SetData(mappedKey, value);
-        LogInfo($"SetFloat:key={mappedKey} value={DebugValue(value)}");
+        if (DebugLogging)
+        {
+            LogInfo($"SetFloat:key={mappedKey} value={DebugValue(value)}");
+        }
     }
 
     public void SetInt(string key, int value)
     {
         var mappedKey = ExchangeKey(key);
         SetData(mappedKey, value);
-        LogInfo($"SetInt:key={mappedKey} value={DebugValue(value)}");
+        if (DebugLogging)
+        {
+            LogInfo($"SetInt:key={mappedKey} value={DebugValue(value)}");
+        }
     }
 
     public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);

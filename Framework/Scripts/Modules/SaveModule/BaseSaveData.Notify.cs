@@ -5,6 +5,9 @@ namespace Tarn.Framework.Modules.SaveModule;
 // Events, callbacks and debug lines.
 public abstract partial class BaseSaveData
 {
+    /// <summary>Whether debug lines are written; callers test it before building a line that costs something.</summary>
+    protected bool DebugLogging => _saveSetting.debugMode;
+
     /// <summary>Info line in the store's debug form, written only with <c>debugMode</c> set.</summary>
     protected void LogInfo(string info)
     {

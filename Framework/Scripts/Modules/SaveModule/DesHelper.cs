@@ -37,7 +37,7 @@ public static class DesHelper
         }
     }
 
-    private static DES Create(string key, string iv, CipherMode mode, PaddingMode padding)
+    internal static DES Create(string key, string iv, CipherMode mode, PaddingMode padding)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(iv);
