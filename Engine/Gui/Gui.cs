@@ -54,7 +54,7 @@ public static class Gui
         ArgumentNullException.ThrowIfNull(content);
         var gui = System;
         gui.RequirePass();
-        if (!gui.Laying && gui.DraggedWindow == id && gui.MouseHeld)
+        if (!gui.Laying && gui.DraggedWindow == gui.WindowKey(id) && gui.MouseHeld)
         {
             rect.position += gui.MouseDelta;
         }
@@ -69,9 +69,9 @@ public static class Gui
             gui.Cover(rect);
         }
 
-        var (outerWindow, outerId) = (gui.CurrentWindow, gui.CurrentWindowId);
+        var (outerWindow, outerKey) = (gui.CurrentWindow, gui.CurrentWindowKey);
         gui.CurrentWindow = rect;
-        gui.CurrentWindowId = id;
+        gui.CurrentWindowKey = gui.WindowKey(id);
         gui.PushFrame(moved, gui.Clip is { } clip ? GuiSystem.Intersection(clip, rect) : rect);
         try
         {
@@ -80,7 +80,7 @@ public static class Gui
         finally
         {
             gui.PopFrame();
-            (gui.CurrentWindow, gui.CurrentWindowId) = (outerWindow, outerId);
+            (gui.CurrentWindow, gui.CurrentWindowKey) = (outerWindow, outerKey);
             gui.Layout.EndRoot();
         }
 
@@ -104,7 +104,7 @@ public static class Gui
         if (gui.Enabled && gui.MouseDown && gui.ActiveControl == 0 && area.Contains(gui.Mouse))
         {
             gui.ActiveControl = GuiSystem.WindowDragControl;
-            gui.DraggedWindow = gui.CurrentWindowId;
+            gui.DraggedWindow = gui.CurrentWindowKey;
         }
     }
 

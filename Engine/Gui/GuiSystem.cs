@@ -95,12 +95,16 @@ internal sealed class GuiSystem
     /// <summary>The text field taking typed text (0 none).</summary>
     public int KeyboardControl { get; set; }
 
-    public int? DraggedWindow { get; set; }
+    /// <summary>The window being dragged: the index of the component that draws it, and its id.</summary>
+    public (int Owner, int Id)? DraggedWindow { get; set; }
 
-    /// <summary>The window whose content runs, with its id.</summary>
+    /// <summary>The window whose content runs, with its key.</summary>
     public Rect? CurrentWindow { get; set; }
 
-    public int CurrentWindowId { get; set; }
+    public (int Owner, int Id) CurrentWindowKey { get; set; }
+
+    /// <summary>Window ids are the drawing component's own: two components may both draw a window 0.</summary>
+    public (int Owner, int Id) WindowKey(int id) => (ownerIndex, id);
 
     /// <summary>Added to every laid-out rectangle: the area's move since layout and the scroll views' positions.</summary>
     public Vector2 Offset { get; private set; }

@@ -28,6 +28,20 @@ public sealed class GuiInputTests : HostFixture
     }
 
     [Fact]
+    public void TwoComponentsWindowsOfTheSameIdDragApart()
+    {
+        var other = new SceneObject("other").AddComponent<GuiProbe>()!;
+        var (first, second) = (new Rect(0f, 0f, 200f, 100f), new Rect(0f, 300f, 200f, 100f));
+        probe.Draw = () => first = Engine.Gui.Window(0, first, _ => Engine.Gui.DragWindow(), "First");
+        other.Draw = () => second = Engine.Gui.Window(0, second, _ => Engine.Gui.DragWindow(), "Second");
+        Host.Step();
+
+        Host.Drag(GuiProbe.At(50f, 350f), GuiProbe.At(90f, 350f));
+
+        Assert.Equal((0f, 40f), (first.x, second.x));
+    }
+
+    [Fact]
     public void AButtonInTheWindowTakesThePressSoTheWindowStays()
     {
         var rect = new Rect(0f, 0f, 300f, 200f);

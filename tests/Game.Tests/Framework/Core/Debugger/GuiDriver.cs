@@ -26,11 +26,3 @@ public sealed class GuiDriver : IDisposable
 
     public void Dispose() => Host.Dispose();
 }
-
-/// <summary>A component that draws what the test hands it.</summary>
-public sealed class GuiCall : Behaviour, IOnGui
-{
-    public Action? Draw { get; set; }
-
-    public void OnGui() => Draw?.Invoke();
-}
