@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Support;
 using Tarn.Framework.Core.Components;
 
 namespace Game.Tests.Framework.Core.Components;
@@ -58,6 +59,21 @@ public class TarnRendererGroupTests : IDisposable
 
         Assert.Equal(2, group.rendererList.Count);
         Assert.Equal(kept.bounds, group.RenderBound);
+    }
+
+    [Fact]
+    public void ASceneSkeletonIsColouredThroughItsSkeleton()
+    {
+        using var stage = new SkeletonStage();
+        var skeleton = stage.Skeleton();
+        var group = skeleton.sceneObject.AddComponent<TarnRendererGroup>()!;
+
+        group.SetColour(new Color(0f, 1f, 0f, 1f));
+        group.SetAlpha(0.25f);
+
+        Assert.Equal([skeleton], group.rendererList!);
+        Assert.Equal(new Color(0f, 1f, 0f, 0.25f), skeleton.Skeleton!.color);
+        Assert.Equal(0.25f, group.Alpha);
     }
 
     private static SpriteRenderer Sprite(string name, SceneObject parent, Color color)
