@@ -16,7 +16,7 @@ public sealed class SystemInfoServices
     private const int BytesPerMegabyte = 1024 * 1024;
 
     private readonly Lazy<string> processorType = new(ReadProcessorType);
-    private readonly Lazy<string> deviceModel = new(() => FirstLine("/sys/devices/virtual/dmi/id/product_name"));
+    private string? deviceModel;
     private readonly Lazy<string> deviceUniqueIdentifier = new(ReadMachineIdentifier);
 
     public string OperatingSystem { get; set; } = RuntimeInformation.OSDescription;
@@ -41,7 +41,12 @@ public sealed class SystemInfoServices
     /// <summary>Whole megabytes of graphics memory.</summary>
     public string GraphicsMemorySize { get; set; } = Unknown;
 
-    public string DeviceModel => deviceModel.Value;
+    /// <summary>The machine's product name as the system gives it; hosts (and tests) may say otherwise.</summary>
+    public string DeviceModel
+    {
+        get => deviceModel ??= FirstLine("/sys/devices/virtual/dmi/id/product_name");
+        set => deviceModel = value;
+    }
 
     public string DeviceName { get; set; } = Environment.MachineName is { Length: > 0 } name ? name : Unknown;
 
