@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.Login;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
@@ -100,6 +101,8 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        // The language table is process-wide: read the shipped one again over whatever a test left in it.
+        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
