@@ -9,6 +9,7 @@ using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.Props;
 using Tarn.Game.Core.Utilities;
+using Tarn.Game.UI.Confirm;
 using Tarn.Game.UI.Curtain;
 using Tarn.Game.UI.Effects;
 using Tarn.Game.UI.Views;
@@ -117,6 +118,26 @@ public sealed class FlowTests : IDisposable
         game.Host.StepSeconds(1f);
         Assert.False(Visitor.Window.IsOpened<PropUseEffectHandleWindow>());
         Assert.False(Visitor.Window.IsOpened<PropPickEffectHandleWindow>());
+    }
+
+    [Fact]
+    public void NewGameOnASavedGameAsksFirst_AndOnlyTheConfirmationStartsIt()
+    {
+        game = new BootedGame();
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        Visitor.GameController!.StartNewGame();
+        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        Visitor.Flow.Change<FlowMenu>();
+        game.WaitForScene("MenuScene", MenuView.Instance);
+
+        game.Tap(960, 320);
+        game.WaitUntil(() => ConfirmWindow.Instance.IsShowed, "The confirm question");
+        game.Settle();
+        Assert.IsType<FlowMenu>(Visitor.Flow.Current);
+
+        game.Tap(770, 390);
+
+        Assert.IsType<FlowStartTitle>(Visitor.Flow.Current);
     }
 
     [Fact]
