@@ -94,12 +94,14 @@ public sealed class ScreenMotionTests : IDisposable
     }
 
     [Fact]
-    public void AButtonMissingFromTheTemplateIsLoggedWithTheScreensFullTypeName()
+    public void APartMissingFromTheTemplateIsLoggedWithTheScreensFullTypeName()
     {
         ShownBare();
 
         Assert.Contains(string.Format(ScreenParts.MissingButtonLine, typeof(Bare).FullName, "okBtn"), screens.Host.Log.Errors);
+        Assert.Contains(string.Format(ScreenParts.MissingPartLine, typeof(Bare).FullName, "Group"), screens.Host.Log.Errors);
         Assert.Null(Bare.Button);
+        Assert.Null(Bare.Group);
     }
 
     private Bare ShownBare()
@@ -117,15 +119,18 @@ public sealed class ScreenMotionTests : IDisposable
         return motion;
     }
 
-    /// <summary>A view whose template has no buttons; it binds one when it is first shown, keeping what it got.</summary>
+    /// <summary>A view whose template has no buttons; it binds a button and takes a group when it is first shown, keeping what it got.</summary>
     public sealed class Bare : ViewBase
     {
         public static object? Button { get; private set; }
+
+        public static object? Group { get; private set; }
 
         protected override void OnInitialize()
         {
             base.OnInitialize();
             Button = AddClickListener(Collector, "okBtn", () => { });
+            Group = ScreenParts.Require<CanvasGroup>(this, Collector, "Group");
         }
     }
 }
