@@ -36,6 +36,10 @@ public sealed class PropPlaythroughTests : IDisposable
         game.Tap(StripFirstX, StripY);
         Assert.Equal("key", Visitor.PropMgr.HoldingPropID);
         Assert.NotNull(BootedGame.Find("Held"));
+        game.Tap(StripFirstX, StripY);
+        Assert.False(Visitor.PropMgr.IsHoldingProp);
+        Assert.Null(BootedGame.Find("Held"));
+        game.Tap(StripFirstX, StripY);
         game.TapObject("Slot");
 
         Assert.True(Visitor.MiniGame.IsUnlock("A1_passwordMachine"));
