@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.Login;
 using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
@@ -18,6 +20,8 @@ namespace Game.Tests.Support;
 public sealed class BootedGame : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "tarn-boot-" + Guid.NewGuid().ToString("N"));
+
+    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
 
     private readonly Action<string>? prepare;
 
@@ -41,16 +45,26 @@ public sealed class BootedGame : IDisposable
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
 
-    /// <summary>Steps frames until the flow of the type is current and no level is loading or fading.</summary>
-    public void WaitForFlow<T>(float seconds = 5f) where T : IFlow
+    /// <summary>Steps frames until the flow of the type is current, then a second and a half more.</summary>
+    public void WaitForFlow<T>() where T : IFlow
     {
-        Assert.True(Host.StepUntil(() => Flow is T, (int)(seconds * 60)), $"The flow {typeof(T).Name} did not come; the flow is {Flow?.GetType().Name ?? "none"}.");
+        WaitUntil(() => Flow is T, $"The flow {typeof(T).Name}");
         Settle();
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; loads run on their own time, so waits ask rather than count.</summary>
-    public void WaitUntil(Func<bool> condition, string what, float seconds = 5f) =>
-        Assert.True(Host.StepUntil(condition, (int)(seconds * 60)), what + " did not happen.");
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds. Templates and scenes are read off the
+    /// main thread, so a wait asks rather than counts frames; it gives up after a generous real time.
+    /// </summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < GiveUpAfter, $"{what} did not happen; the flow is {Flow?.GetType().Name ?? "none"}.");
+            Host.Step();
+        }
+    }
 
     /// <summary>Steps until the scene is the active one and the screen shows <paramref name="view"/>, then lets the fade end.</summary>
     public void WaitForScene(string scene, TarnView view)
@@ -101,6 +115,8 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        // The language table is process-wide: read the shipped one again over whatever a test left in it.
+        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
