@@ -4,7 +4,7 @@ namespace Tools.PlaceholderArt;
 
 /// <summary>
 /// An RGBA picture being drawn, top row first, with the few strokes the placeholders use: rounded
-/// badges with a rim, filled discs and text in a 5 x 7 pixel font scaled by whole pixels.
+/// badges with a rim, filled discs, blocks and text in a 5 x 7 pixel font scaled by whole pixels.
 /// </summary>
 internal sealed class Canvas
 {
@@ -87,16 +87,19 @@ internal sealed class Canvas
         return stream.ToArray();
     }
 
-    private void Square(int left, int top, int size, Rgba colour)
+    /// <summary>A filled rectangle; its top-left pixel at (<paramref name="left"/>, <paramref name="top"/>).</summary>
+    public void Block(int left, int top, int width, int height, Rgba colour)
     {
-        for (var y = top; y < top + size; y++)
+        for (var y = top; y < top + height; y++)
         {
-            for (var x = left; x < left + size; x++)
+            for (var x = left; x < left + width; x++)
             {
                 Set(x, y, colour);
             }
         }
     }
+
+    private void Square(int left, int top, int size, Rgba colour) => Block(left, top, size, size, colour);
 
     private void Set(int x, int y, Rgba colour)
     {
