@@ -1,6 +1,4 @@
 using Engine;
-using Engine.BehaviorTrees;
-using Engine.BehaviorTrees.Tasks;
 using Game.Tests.Support;
 using Tarn.Framework.Modules.Triggers;
 using Tarn.Game.World.Fsm;
@@ -140,20 +138,8 @@ public sealed class FsmObjectTests : IDisposable
     private static BehaviorStateObject State(string name, bool withLeaveTree = false)
     {
         var state = new SceneObject(name).AddComponent<BehaviorStateObject>()!;
-        state.behavior = WaitingTree(name + " tree");
-        state.leaveBehavior = withLeaveTree ? WaitingTree(name + " leave tree") : null;
+        state.behavior = TestTrees.Waiting(name + " tree");
+        state.leaveBehavior = withLeaveTree ? TestTrees.Waiting(name + " leave tree") : null;
         return state;
-    }
-
-    /// <summary>A disabled tree that waits a long time once started.</summary>
-    private static BehaviorTree WaitingTree(string name)
-    {
-        var holder = new SceneObject(name);
-        holder.SetActive(false);
-        var tree = holder.AddComponent<BehaviorTree>()!;
-        tree.inlineTree = new TreeSource { root = new Wait { waitTime = 100f } };
-        tree.enabled = false;
-        holder.SetActive(true);
-        return tree;
     }
 }
