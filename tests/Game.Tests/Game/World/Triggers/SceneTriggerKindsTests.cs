@@ -6,6 +6,7 @@ using Tarn.Framework.Modules.Audio;
 using Tarn.Framework.Modules.Triggers;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.World.Fsm;
+using Tarn.Game.World.Skies;
 using Tarn.Game.World.Triggers;
 
 namespace Game.Tests.Game.World.Triggers;
@@ -215,5 +216,26 @@ public sealed class SceneTriggerKindsTests : IDisposable
         Assert.True(waiting.IsRunning);
         stop.TurnOn();
         Assert.False(waiting.IsRunning);
+    }
+
+    [Fact]
+    public void TheCloudSpeedChangesAtEveryTurnOnUntilTurnOnsAreRefused()
+    {
+        var sky = Make<Sky>("Sky");
+        var faster = Make<ChangeCloudSpeedTrigger>("Faster", t =>
+        {
+            t.sky = sky;
+            t.speed = 2f;
+        });
+        game.Host.Step();
+        faster.TurnOn();
+        sky.cloudMoveSpeed = 0.3f;
+        faster.TurnOn();
+        Assert.Equal(2f, sky.cloudMoveSpeed);
+
+        sky.cloudMoveSpeed = 0.3f;
+        faster.TurnOnAllowed = false;
+        faster.TurnOn();
+        Assert.Equal(0.3f, sky.cloudMoveSpeed);
     }
 }

@@ -22,6 +22,7 @@ public sealed class SceneTriggerRulesTests : IDisposable
     {
         { typeof(ActiveSwitchTrigger), true, false },
         { typeof(BehaviorTrigger), true, true },
+        { typeof(ChangeCloudSpeedTrigger), true, true },
         { typeof(ChangeBehaviorStateTrigger), true, false },
         { typeof(ClearSkAnimTrackTrigger), true, false },
         { typeof(DialogueStateTrigger), true, false },
