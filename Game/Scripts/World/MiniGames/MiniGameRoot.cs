@@ -8,6 +8,7 @@ using Tarn.Game.Core.Events;
 using Tarn.Game.Core.MiniGames;
 using Tarn.Game.Core.Utilities;
 using Tarn.Game.World.Clickables;
+using Tarn.Game.World.Triggers;
 
 namespace Tarn.Game.World.MiniGames;
 
@@ -29,6 +30,10 @@ public class MiniGameRoot : BaseObject
 
     /// <summary>Seconds between the start of a hide and the deactivation of the panel.</summary>
     public float hideDelay;
+
+    /// <summary>The tween lists played when the panel opens and when it closes; either may be left empty.</summary>
+    public TweenPlayTrigger? onShowTweener;
+    public TweenPlayTrigger? onHideTweener;
 
     public TriggerObject?[] onShowTriggers = [];
     public TriggerObject?[] onHideTriggers = [];
@@ -63,12 +68,14 @@ public class MiniGameRoot : BaseObject
         }
 
         sceneObject.SetActive(true);
+        onShowTweener?.Play();
         TarnTool.TurnTriggers(onShowTriggers, true);
     }
 
     /// <summary>Closes the panel, also when it is closed already: tweens and triggers now, the deactivation after <see cref="hideDelay"/>.</summary>
     public void Hide()
     {
+        onHideTweener?.Play();
         TarnTool.TurnTriggers(onHideTriggers, true);
         DelayUtility.Run(hideDelay, _deactivate ??= Deactivate);
     }

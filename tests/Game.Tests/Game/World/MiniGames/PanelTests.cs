@@ -5,6 +5,8 @@ using Game.Tests.Support;
 using Tarn.Framework.Core;
 using Tarn.Game.World.Clickables;
 using Tarn.Game.World.MiniGames;
+using Tarn.Game.World.Triggers;
+using Tarn.Game.World.Tweens;
 
 namespace Game.Tests.Game.World.MiniGames;
 
@@ -66,12 +68,33 @@ public sealed class PanelTests : IDisposable
         return new Panel(root, entry, shown, hidden, puzzle);
     }
 
+    private static TweenAlpha Fade(MiniGameRoot root, float from, float to)
+    {
+        var holder = new SceneObject("Fade");
+        holder.SetActive(false);
+        var fade = holder.AddComponent<TweenAlpha>()!;
+        (fade.target, fade.startValue, fade.endValue, fade.duration) = (root.sceneObject, from, to, 0.2f);
+        holder.SetActive(true);
+        return fade;
+    }
+
+    private static TweenPlayTrigger Player(TweenBase tween)
+    {
+        var player = new SceneObject("Tweens").AddComponent<TweenPlayTrigger>()!;
+        player.tweens = [null, tween];
+        return player;
+    }
+
     private void Tap(float x, float y) => game.Host.Click(new Vector2(960f + x * 100f, 540f + y * 100f));
 
     [Fact]
     public void TheEntryOpensThePanel_AndABackdropTapHidesItAtOnceAndDeactivatesItHalfASecondLater()
     {
         var panel = Build();
+        var fadeIn = Fade(panel.Root, 0f, 1f);
+        var fadeOut = Fade(panel.Root, 1f, 0f);
+        panel.Root.onShowTweener = Player(fadeIn);
+        panel.Root.onHideTweener = Player(fadeOut);
         game.Host.Step();
         Assert.False(panel.Root.IsActive);
 
@@ -80,11 +103,13 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(1, panel.Shown.Ons);
         panel.Root.Show();
         Assert.Equal(1, panel.Shown.Ons);
-        game.Host.Step();
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal(1f, fadeIn.Progress);
 
         Tap(3f, 2f);
         Assert.Equal(1, panel.Hidden.Ons);
         game.Host.StepSeconds(0.4f);
+        Assert.Equal(0f, fadeOut.Progress);
         Assert.True(panel.Root.IsActive);
         game.Host.StepSeconds(0.2f);
         Assert.False(panel.Root.IsActive);

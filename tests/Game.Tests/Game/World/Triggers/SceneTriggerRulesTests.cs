@@ -33,6 +33,7 @@ public sealed class SceneTriggerRulesTests : IDisposable
         { typeof(MovePosTrigger), false, false },
         { typeof(PlaySoundTrigger), true, true },
         { typeof(SkAnimTrigger), true, false },
+        { typeof(TweenPlayTrigger), true, true },
         { typeof(UnlockMiniGameTrigger), true, true },
     };
 
