@@ -3,8 +3,8 @@ namespace Tools.PlaceholderArt.Sets;
 /// <summary>
 /// The first level's door, notice board, clue panel and password machine, at 100 pixels per world
 /// unit: the closed door (its open state is the doorway picture of the scene art), the board on the
-/// wall, the clue sheet with its shade, and the machine's parts (cabinet, lid, red and green lamp)
-/// that its skeleton puts together.
+/// wall, the clue sheet with its shade, and the machine's lid and red and green lamp, which its skeleton
+/// puts on the cabinet of the prop art.
 /// </summary>
 internal sealed class DoorAndPanelArt : IArtSet
 {
@@ -17,7 +17,6 @@ internal sealed class DoorAndPanelArt : IArtSet
         yield return ("Sprites/Scenes/A1/NoticeBoard", NoticeBoard());
         yield return ("Sprites/Scenes/A1/Clue", Clue());
         yield return ("Sprites/Scenes/A1/PanelShade", Shade());
-        yield return ("Sprites/Scenes/A1/Machine/Body", Body());
         yield return ("Sprites/Scenes/A1/Machine/Lid", Lid());
         yield return ("Sprites/Scenes/A1/Machine/LampRed", Lamp(new Rgba(220, 60, 50)));
         yield return ("Sprites/Scenes/A1/Machine/LampGreen", Lamp(new Rgba(70, 210, 90)));
@@ -63,15 +62,6 @@ internal sealed class DoorAndPanelArt : IArtSet
     {
         var canvas = new Canvas(64, 64);
         canvas.Block(0, 0, 64, 64, new Rgba(0, 0, 0, 170));
-        return canvas;
-    }
-
-    /// <summary>The machine's cabinet: a steel box with a key slot.</summary>
-    private static Canvas Body()
-    {
-        var canvas = new Canvas(200, 220);
-        canvas.Badge(Steel, Steel.Darker(), radius: 14, rimWidth: 8);
-        canvas.Block(90, 120, 20, 60, new Rgba(30, 30, 36));
         return canvas;
     }
 

@@ -66,6 +66,11 @@ public abstract class BaseSkCtl
         }
     }
 
+    /// <summary>Which subscriptions have been asked for, for a subclass that renews them after a rebuild.</summary>
+    protected bool HasRegisterCompleteEvent => hasRegisterCompleteEvent;
+
+    protected bool HasRegisterAnimEvent => hasRegisterAnimEvent;
+
     /// <summary>Rebuilds the component, over <paramref name="asset"/> when one is given.</summary>
     public void Reset(SkeletonDataAsset? asset = null) => OnResetHandle(asset);
 
@@ -294,11 +299,6 @@ public abstract class BaseSkCtl
 
     /// <summary>After the component changed: the rebuild hook on the new one.</summary>
     protected void AnimationChangedAfter() => OnAddRebuildEvent();
-
-    /// <summary>Which subscriptions have been asked for, for a subclass that renews them after a rebuild.</summary>
-    protected bool HasRegisterCompleteEvent => hasRegisterCompleteEvent;
-
-    protected bool HasRegisterAnimEvent => hasRegisterAnimEvent;
 
     private void SetEventListener(int trackIndex, string animName, Action? complete)
     {

@@ -67,6 +67,23 @@ public sealed class MarrowAnimControlTests : IDisposable
         Assert.Equal([MarrowEntity.UnsupportedMessage + "Sprite (SpriteRenderer)", MarrowEntity.UnsupportedMessage], stage.Host.Log.Errors);
     }
 
+    [Fact]
+    public void ASceneControllerBuildsItsOwnEntityOverItsObjectsSkeletonApartFromTheRegistry()
+    {
+        var skeleton = stage.Skeleton();
+        var registered = MarrowAnimControl.GetOrCreateAnimCtl(skeleton)!;
+        var calls = new List<string>();
+        registered.Controller!.SetAnimOnComplete(0, "jump", () => calls.Add("registry"));
+
+        var own = skeleton.sceneObject.AddComponent<MarrowController>()!;
+        own.Controller!.PlayAnimation("jump", false, () => calls.Add("own"));
+        stage.Step(0.5f);
+
+        Assert.Same(own, own.controlTarget);
+        Assert.NotSame(registered, own.Controller);
+        Assert.Equal(["registry", "own"], calls);
+    }
+
     public static TheoryData<string, bool, bool, string> Targets => new()
     {
         // case, target set, marrow target set, which object the entity plays on

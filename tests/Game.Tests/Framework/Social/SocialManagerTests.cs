@@ -41,22 +41,22 @@ public sealed class SocialManagerTests : IDisposable
     /// <summary>
     /// Steps, separated by ";": "unlock id", "pct id value add|set", "count id current total add|set",
     /// "clean id", "reset", and the queries "is id" and "get id", which write their answer to the trace.
-    /// The stored column lists the settings store's values afterwards.
+    /// The stored column lists the settings store's values afterwards; the last, the warnings logged.
     /// </summary>
     [Theory]
-    [InlineData("is 7; get 7; is 1", "7 locked; 7 at 0; 1 locked", "")]
-    [InlineData("unlock 7; is 7", "platform unlock 7; unlock 7; 7 unlocked", "EAchieve_7=100")]
-    [InlineData("pct 7 150 set; pct 7 150 set", "platform unlock 7; unlock 7", "EAchieve_7=100")]
-    [InlineData("pct 7 40 add; get 7; pct 7 40 add; get 7; pct 7 40 add", "7 at 40; 7 at 80; platform unlock 7; unlock 7", "EAchieve_7=100")]
+    [InlineData("is 7; get 7; is 1", "7 locked; 7 at 0; 1 locked", "", 0)]
+    [InlineData("unlock 7; is 7", "platform unlock 7; unlock 7; 7 unlocked", "EAchieve_7=100", 0)]
+    [InlineData("pct 7 150 set; pct 7 150 set", "platform unlock 7; unlock 7", "EAchieve_7=100", 0)]
+    [InlineData("pct 7 40 add; get 7; pct 7 40 add; get 7; pct 7 40 add", "7 at 40; 7 at 80; platform unlock 7; unlock 7", "EAchieve_7=100", 0)]
     [InlineData("count 7 3 10 set; get 7; count 7 1 10 add; get 7",
-        "platform show 7 3/10; progress 7 3/10; 7 at 30; platform show 7 4/10; progress 7 4/10; 7 at 40", "EAchieve_7=40")]
-    [InlineData("unlock 7; count 7 5 10 set", "platform unlock 7; unlock 7; platform show 7 5/10; progress 7 5/10", "EAchieve_7=100")]
-    [InlineData("unlock 7; clean 7; get 7", "platform unlock 7; unlock 7; platform clean 7; 7 at 0", "EAchieve_7=0")]
-    [InlineData("unlock 1; pct 7 20 set; reset", "platform unlock 1; unlock 1; platform clean 1; platform clean 7; reset", "EAchieve_1=0 EAchieve_7=0")]
-    [InlineData("pct 9 -30 set; get 9; unlock 9; is 9", "9 at -30; platform unlock 9; unlock 9; 9 unlocked", "EAchieve_9=100")]
-    [InlineData("count 7 0 0 set; count 7 3 0 add; pct 7 NaN set; pct 7 Infinity add; is 7; get 7", "7 locked; 7 at 0", "")]
-    [InlineData("none; unlock 7; is 7; pct 7 50 set; get 7; clean 7; reset", "unlock 7; 7 locked; 7 at 0; reset", "")]
-    public void Operations_StoreProgressAndRaiseEvents(string steps, string expectedTrace, string expectedStored)
+        "platform show 7 3/10; progress 7 3/10; 7 at 30; platform show 7 4/10; progress 7 4/10; 7 at 40", "EAchieve_7=40", 0)]
+    [InlineData("unlock 7; count 7 5 10 set", "platform unlock 7; unlock 7; platform show 7 5/10; progress 7 5/10", "EAchieve_7=100", 0)]
+    [InlineData("unlock 7; clean 7; get 7", "platform unlock 7; unlock 7; platform clean 7; 7 at 0", "EAchieve_7=0", 0)]
+    [InlineData("unlock 1; pct 7 20 set; reset", "platform unlock 1; unlock 1; platform clean 1; platform clean 7; reset", "EAchieve_1=0 EAchieve_7=0", 0)]
+    [InlineData("pct 9 -30 set; get 9; unlock 9; is 9", "9 at -30; platform unlock 9; unlock 9; 9 unlocked", "EAchieve_9=100", 0)]
+    [InlineData("count 7 0 0 set; count 7 3 0 add; pct 7 NaN set; pct 7 Infinity add; is 7; get 7", "7 locked; 7 at 0", "", 4)]
+    [InlineData("none; unlock 7; is 7; pct 7 50 set; get 7; clean 7; reset", "unlock 7; 7 locked; 7 at 0; reset", "", 0)]
+    public void Operations_StoreProgressAndRaiseEvents(string steps, string expectedTrace, string expectedStored, int expectedWarnings)
     {
         Visitor.Social.Init(new RecordingPlatform(trace), null);
         trace.Clear();
@@ -68,8 +68,7 @@ public sealed class SocialManagerTests : IDisposable
 
         Assert.Equal(expectedTrace, string.Join("; ", trace));
         Assert.Equal(expectedStored, string.Join(" ", settings.Values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}")));
-        var warnings = host.Log.Lines.Count(line => line.Level == LogLevel.Warning);
-        Assert.Equal(steps.StartsWith("count 7 0 0", StringComparison.Ordinal) ? 4 : 0, warnings);
+        Assert.Equal(expectedWarnings, host.Log.Lines.Count(line => line.Level == LogLevel.Warning));
     }
 
     [Fact]

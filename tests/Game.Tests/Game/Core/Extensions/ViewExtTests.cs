@@ -24,7 +24,8 @@ public sealed class ViewExtTests
         views.LoadPropIcon("key", sprites.Add);
         views.LoadPropIcon("no_such_icon", sprites.Add);
         Assert.Empty(sprites);
-        content.Host.StepFrames(10);
+        Assert.True(content.Host.StepUntil(() => sprites.Count >= 2));
+        content.Host.StepFrames(3);
 
         Assert.Equal(2, sprites.Count);
         Assert.NotSame(sprites[0], sprites[1]);
@@ -55,10 +56,10 @@ public sealed class ViewExtTests
     [InlineData("cancelBtn", 0)]
     public void ShowConfirm_OpensTheConfirmWindowWithTheQuestion_ConfirmRunsTheActionOnce_AndEitherButtonCloses(string button, int expectedRuns)
     {
-        using var texts = new InMemoryConfigTexts(new Dictionary<string, string> { ["Config/ConfirmTexts"] = "id,text\n1009,Start again?\n" });
-        LocalizationManager.Instance.PrimaryLocalizeCfg.LoadFile("Config/ConfirmTexts");
         var template = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", ConfirmWindow.Template + ".prefab.json"));
         using var screens = new ScreenHost(new Dictionary<string, string> { [ConfirmWindow.Template + ".prefab.json"] = template });
+        using var texts = new InMemoryConfigTexts(new Dictionary<string, string> { ["Config/ConfirmTexts"] = "id,text\n1009,Start again?\n" });
+        LocalizationManager.Instance.PrimaryLocalizeCfg.LoadFile("Config/ConfirmTexts");
         var runs = 0;
 
         screens.Windows.ShowConfirm("1009", () => runs++, null);

@@ -47,6 +47,16 @@ public sealed class LevelLoadHost : IDisposable
     /// <summary>The opacity of the fade: 1 is dark.</summary>
     public float Darkness => Screens.Fade.GetComponent<CanvasGroup>()!.alpha;
 
+    /// <summary>
+    /// Steps until the fade has ended with the screen light and <paramref name="arrived"/> holds; scene
+    /// files are read off the main thread, so this waits on the outcome, not on a number of frames.
+    /// </summary>
+    public void StepUntilSettled(Func<bool> arrived) =>
+        Assert.True(Host.StepUntil(() => arrived() && !Screens.Fade.IsBusy && Darkness == 0f, 3000), "The load did not settle.");
+
+    /// <summary>Steps until the fade is light again with the named camera's scene loaded.</summary>
+    public void StepUntilLoaded(string cameraName) => StepUntilSettled(() => SceneObject.Find(cameraName) is not null);
+
     public void Dispose()
     {
         GameUtility.CameraPreferredOrthoSize = previousPreferredSize;

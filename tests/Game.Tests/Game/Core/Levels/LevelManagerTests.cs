@@ -17,12 +17,11 @@ public sealed class LevelManagerTests : IDisposable
 
         levels.Manager.LoadScene("Level_A1", new LoadSceneArgs(() => ran.Add("A1")));
         levels.Manager.LoadScene("Level_A2", new LoadSceneArgs(() => ran.Add("A2")));
-        levels.Host.StepSeconds(2f);
+        levels.StepUntilLoaded("A2 camera");
+        levels.Host.StepSeconds(1f);
 
         Assert.Equal(["load Level_A2 Single", "request"], levels.Journal);
         Assert.Equal(["A2"], ran);
-        Assert.NotNull(SceneObject.Find("A2 camera"));
-        Assert.Equal(0f, levels.Darkness);
     }
 
     [Theory]
@@ -34,10 +33,9 @@ public sealed class LevelManagerTests : IDisposable
 
         levels.Manager.LoadScene("Level_A1", new LoadSceneArgs(() => ran++));
         levels.Manager.LoadScene("Level_A2", otherParameter);
-        levels.Host.StepSeconds(2f);
+        levels.StepUntilLoaded("A2 camera");
 
         Assert.Equal(otherParameter is null ? 1 : 0, ran);
-        Assert.NotNull(SceneObject.Find("A2 camera"));
     }
 
     [Theory]
@@ -63,14 +61,13 @@ public sealed class LevelManagerTests : IDisposable
     {
         var ran = 0;
         levels.Manager.LoadScene("Level_Missing", new LoadSceneArgs(() => ran++));
-        levels.Host.StepSeconds(2f);
+        levels.StepUntilSettled(() => levels.Host.Log.Errors.Any(error => error.StartsWith(LevelManager.LoadFailedLine, StringComparison.Ordinal)));
+        Assert.False(levels.Screens.Fade.Asset!.activeSelf);
         levels.Manager.LoadScene("Level_A1");
-        levels.Host.StepSeconds(2f);
+        levels.StepUntilLoaded("A1 camera");
 
         Assert.Equal(0, ran);
         Assert.Single(levels.Host.Log.Errors, error => error.StartsWith(LevelManager.LoadFailedLine, StringComparison.Ordinal));
-        Assert.Equal(0f, levels.Darkness);
-        Assert.False(levels.Screens.Fade.Asset!.activeSelf);
     }
 
     [Fact]
@@ -80,8 +77,7 @@ public sealed class LevelManagerTests : IDisposable
 
         Assert.Equal(["load Empty Single"], levels.Journal);
         Assert.False(levels.Screens.Fade.IsBusy);
-        levels.Host.StepSeconds(1f);
-        Assert.NotNull(SceneObject.Find("Empty camera"));
+        Assert.True(levels.Host.StepUntil(() => SceneObject.Find("Empty camera") is not null, 3000));
         Assert.Equal(0f, levels.Darkness);
     }
 }

@@ -24,7 +24,8 @@ public sealed class ResourceLoaderTests : IDisposable
         loader.Start();
         Assert.Empty(events);
         Assert.Null(loader.Asset);
-        content.Host.StepFrames(10);
+        Assert.True(content.Host.StepUntil(() => loader.IsFinished));
+        content.Host.StepFrames(3);
 
         Assert.Equal([$"complete 1 {exists}"], events.Where(e => e.StartsWith("complete", StringComparison.Ordinal)));
         Assert.All(events.SkipLast(1), e => Assert.StartsWith("progress", e));
