@@ -23,6 +23,9 @@ public sealed class BootedGame : IDisposable
 
     public IFlow? Flow => Visitor.Flow.Current;
 
+    /// <summary>The text stored under <paramref name="key"/> in the game's save file on disk; null when absent.</summary>
+    public string? SavedText(string key) => SaveFileText.Read(dataFolder, key);
+
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
 
@@ -75,6 +78,7 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        ShippedLanguages.Reload();
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
         return host;
