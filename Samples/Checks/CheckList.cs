@@ -13,6 +13,7 @@ public static class CheckList
     [
         ("screens", "ScreenCheck", "a view under a modal window with its backdrop, over music; closing clicks"),
         ("fonts", "FontCheck", "labels and a picture in Chinese, then in English after 150 frames"),
+        ("purchase", "PurchaseCheck", "the purchase test panel over the immediate GUI; the desktop has no store"),
     ];
 
     public static IEnumerable<string> Names => Checks.Select(c => c.Name);
