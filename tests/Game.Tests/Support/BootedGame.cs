@@ -44,7 +44,7 @@ public sealed class BootedGame : IDisposable
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
 
-    /// <summary>Steps frames until the flow of the type is current and no level is loading or fading.</summary>
+    /// <summary>Steps frames until the flow of the type is current, then a second and a half more.</summary>
     public void WaitForFlow<T>(float seconds = 5f) where T : IFlow
     {
         Assert.True(Host.StepUntil(() => Flow is T, (int)(seconds * 60)), $"The flow {typeof(T).Name} did not come; the flow is {Flow?.GetType().Name ?? "none"}.");
