@@ -111,7 +111,7 @@ public sealed class GameHost : IDisposable
             ScreenWidth = ScreenWidth,
             ScreenHeight = ScreenHeight,
         });
-        ShippedLanguages.Reload();
+        ShippedTables.Reload();
         return host;
     }
 }
