@@ -23,9 +23,9 @@ public abstract class KitScene : PointerScene, IDisposable
 
     /// <summary>
     /// Loads the objects (scene-file entries, comma-separated) as a scene, with the audio system in
-    /// the hub, and steps a frame, so they have started.
+    /// the hub, and steps a frame, so they have started; an error logged meanwhile fails the test unless allowed.
     /// </summary>
-    protected void Load(string objects)
+    protected void Load(string objects, bool allowErrors = false)
     {
         Host.Context.UseContent(new MemoryContentProvider()
             .Add("TarnSetting.asset.json", "{}")
@@ -36,7 +36,7 @@ public abstract class KitScene : PointerScene, IDisposable
         Visitor.Audio = new AudioSystem();
         SceneManager.LoadScene("Kit", LoadSceneMode.Additive);
         Host.Step();
-        Assert.True(!Host.Log.Errors.Any(), string.Join("\n", Host.Log.Errors));
+        Assert.True(allowErrors || !Host.Log.Errors.Any(), string.Join("\n", Host.Log.Errors));
     }
 
     /// <summary>The component of the first active object of the name.</summary>
