@@ -4,7 +4,7 @@ namespace Tools.PlaceholderArt;
 
 /// <summary>
 /// An RGBA picture being drawn, top row first, with the few strokes the placeholders use: rounded
-/// badges with a rim, filled discs and text in a 5 x 7 pixel font scaled by whole pixels.
+/// badges with a rim, filled discs, rings, rectangles and text in a 5 x 7 pixel font scaled by whole pixels.
 /// </summary>
 internal sealed class Canvas
 {
@@ -55,6 +55,36 @@ internal sealed class Canvas
         }
     }
 
+    /// <summary>A ring between the two radii around the centre.</summary>
+    public void Ring(float centreX, float centreY, float outerRadius, float innerRadius, Rgba colour)
+    {
+        for (var y = (int)(centreY - outerRadius); y <= (int)(centreY + outerRadius); y++)
+        {
+            for (var x = (int)(centreX - outerRadius); x <= (int)(centreX + outerRadius); x++)
+            {
+                var dx = x + 0.5f - centreX;
+                var dy = y + 0.5f - centreY;
+                var squared = dx * dx + dy * dy;
+                if (squared <= outerRadius * outerRadius && squared > innerRadius * innerRadius)
+                {
+                    Set(x, y, colour);
+                }
+            }
+        }
+    }
+
+    /// <summary>A filled rectangle; the part outside the canvas is left out.</summary>
+    public void Rectangle(int left, int top, int width, int height, Rgba colour)
+    {
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                Set(x, y, colour);
+            }
+        }
+    }
+
     /// <summary>Text centred on the canvas, each font pixel drawn as a <paramref name="scale"/>-pixel square.</summary>
     public void CentredText(string text, int scale, Rgba colour)
     {
@@ -87,16 +117,7 @@ internal sealed class Canvas
         return stream.ToArray();
     }
 
-    private void Square(int left, int top, int size, Rgba colour)
-    {
-        for (var y = top; y < top + size; y++)
-        {
-            for (var x = left; x < left + size; x++)
-            {
-                Set(x, y, colour);
-            }
-        }
-    }
+    private void Square(int left, int top, int size, Rgba colour) => Rectangle(left, top, size, size, colour);
 
     private void Set(int x, int y, Rgba colour)
     {
