@@ -4,7 +4,7 @@ namespace Tools.PlaceholderArt;
 
 /// <summary>
 /// An RGBA picture being drawn, top row first, with the few strokes the placeholders use: rounded
-/// badges with a rim, filled discs, rings, rectangles and text in a 5 x 7 pixel font scaled by whole pixels.
+/// badges with a rim, filled discs, rings, blocks and text in a 5 x 7 pixel font scaled by whole pixels.
 /// </summary>
 internal sealed class Canvas
 {
@@ -73,18 +73,6 @@ internal sealed class Canvas
         }
     }
 
-    /// <summary>A filled rectangle; the part outside the canvas is left out.</summary>
-    public void Rectangle(int left, int top, int width, int height, Rgba colour)
-    {
-        for (var y = top; y < top + height; y++)
-        {
-            for (var x = left; x < left + width; x++)
-            {
-                Set(x, y, colour);
-            }
-        }
-    }
-
     /// <summary>Text centred on the canvas, each font pixel drawn as a <paramref name="scale"/>-pixel square.</summary>
     public void CentredText(string text, int scale, Rgba colour)
     {
@@ -117,7 +105,35 @@ internal sealed class Canvas
         return stream.ToArray();
     }
 
-    private void Square(int left, int top, int size, Rgba colour) => Rectangle(left, top, size, size, colour);
+    /// <summary>A filled rectangle; its top-left pixel at (<paramref name="left"/>, <paramref name="top"/>).</summary>
+    public void Block(int left, int top, int width, int height, Rgba colour)
+    {
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                Set(x, y, colour);
+            }
+        }
+    }
+
+    /// <summary>Draws <paramref name="picture"/> with its top-left pixel at (<paramref name="left"/>, <paramref name="top"/>); its clear pixels leave this canvas as it is.</summary>
+    public void Paste(Canvas picture, int left, int top)
+    {
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var at = (y * picture.Width + x) * 4;
+                if (picture.pixels[at + 3] != 0)
+                {
+                    Set(left + x, top + y, new Rgba(picture.pixels[at], picture.pixels[at + 1], picture.pixels[at + 2], picture.pixels[at + 3]));
+                }
+            }
+        }
+    }
+
+    private void Square(int left, int top, int size, Rgba colour) => Block(left, top, size, size, colour);
 
     private void Set(int x, int y, Rgba colour)
     {

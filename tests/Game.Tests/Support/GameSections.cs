@@ -2,6 +2,7 @@ using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core.Achievements;
 using Tarn.Game.Core.Anims;
 using Tarn.Game.Core.Doors;
+using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.MiniGames;
 using Tarn.Game.Core.Props;
 
@@ -17,6 +18,7 @@ public static class GameSections
         PropSaveData.Instance,
         PropBackpackSaveData.Instance,
         AnimSaveData.Instance,
+        LevelMapSaveData.Instance,
         MiniGameInputSaveData.Instance,
         AchievementPuzzleSaveData.Instance,
     ];

@@ -54,7 +54,7 @@ internal sealed class MiniGameKitArt : IArtSet
         canvas.Badge(new Rgba(0, 0, 0, 0), Light, radius: 12, rimWidth: 8);
         if (on)
         {
-            canvas.Rectangle(30, 30, 40, 40, Light);
+            canvas.Block(30, 30, 40, 40, Light);
         }
 
         return canvas;
@@ -64,7 +64,7 @@ internal sealed class MiniGameKitArt : IArtSet
     private static Canvas KnobPiece()
     {
         var canvas = Disc(60, Knob);
-        canvas.Rectangle(26, 12, 8, 36, Rgba.White);
+        canvas.Block(26, 12, 8, 36, Rgba.White);
         return canvas;
     }
 
@@ -110,7 +110,7 @@ internal sealed class MiniGameKitArt : IArtSet
         {
             for (var stripe = 0; stripe < 3; stripe++)
             {
-                canvas.Rectangle(18, 26 + stripe * 20, 64, 8, Rgba.White);
+                canvas.Block(18, 26 + stripe * 20, 64, 8, Rgba.White);
             }
         }
 
@@ -125,8 +125,8 @@ internal sealed class MiniGameKitArt : IArtSet
         for (var row = 0; row < size; row++)
         {
             var length = size - Math.Abs(2 * row + 1 - size);
-            canvas.Rectangle(0, row, length, 1, Arrow);
-            canvas.Rectangle(0, row, Math.Min(length, 6), 1, Arrow.Darker());
+            canvas.Block(0, row, length, 1, Arrow);
+            canvas.Block(0, row, Math.Min(length, 6), 1, Arrow.Darker());
         }
 
         return canvas;
@@ -136,7 +136,7 @@ internal sealed class MiniGameKitArt : IArtSet
     private static Canvas DialPiece()
     {
         var canvas = Disc(160, Dial);
-        canvas.Rectangle(74, 16, 12, 64, Dial.Darker(0.35f));
+        canvas.Block(74, 16, 12, 64, Dial.Darker(0.35f));
         canvas.Disc(80f, 80f, 12f, Dial.Darker(0.35f));
         return canvas;
     }

@@ -1,0 +1,49 @@
+using Engine;
+using Tarn.Framework.Modules.Audio;
+
+namespace Tarn.Game.Core.Extensions;
+
+/// <summary>
+/// Skeletal-animation completions and delayed sounds as tasks. The animation tasks never fail and
+/// cannot be cancelled; one that waits on a skeleton without an animation state never completes.
+/// </summary>
+public static class AsyncTaskExt
+{
+    /// <summary>
+    /// Sets the animation on the track of the skeleton's state; the task completes at the first
+    /// completion the state reports afterwards, on any track.
+    /// </summary>
+    public static Task PlayAnimationAsync(this SceneSkeleton skeleton, int track, string animName, bool isLoop)
+    {
+        var source = GameTask.CreateSource();
+        var state = skeleton.AnimationState;
+        if (state is null)
+        {
+            return source.Task;
+        }
+
+        void OnComplete(TrackEntry entry)
+        {
+            state.Complete -= OnComplete;
+            source.TrySetResult();
+        }
+
+        state.SetAnimation(track, animName, isLoop);
+        state.Complete += OnComplete;
+        return source.Task;
+    }
+
+    /// <summary>Plays the sound <paramref name="delay"/> seconds of game time from now; fire and forget.</summary>
+    public static void PlayDelay(this SoundManager soundManager, string audioID, float delay, bool isLoop = false) =>
+        PlayAfter(soundManager, audioID, delay, isLoop, CancellationToken.None).Forget();
+
+    /// <summary>As the other form; a cancellation during the wait ends it silently, nothing played.</summary>
+    public static void PlayDelay(this SoundManager soundManager, string audioID, float delay, CancellationToken ct, bool isLoop = false) =>
+        PlayAfter(soundManager, audioID, delay, isLoop, ct).Forget();
+
+    private static async Task PlayAfter(SoundManager soundManager, string audioID, float delay, bool isLoop, CancellationToken ct)
+    {
+        await GameTask.Delay(delay, ct);
+        soundManager.Play(audioID, isLoop);
+    }
+}
