@@ -49,6 +49,14 @@ internal sealed class CheckScreenshot
         return TakeAsync(folder, HostProcess.Game, ["--content", Path.Combine(AppContext.BaseDirectory, "RenderCheck"), "--scene", scene, "--input", script]);
     }
 
+    /// <summary>Runs the samples program's check <paramref name="check"/> with an input script written into <paramref name="folder"/>; the script quits it.</summary>
+    public static Task<CheckScreenshot> TakeScriptedSampleCheckAsync(string folder, string check, string scriptJson)
+    {
+        var script = Path.Combine(folder, "input.json");
+        File.WriteAllText(script, scriptJson);
+        return TakeAsync(folder, HostProcess.Samples, ["--check", check, "--input", script]);
+    }
+
     /// <summary>Another screenshot the run wrote into <paramref name="folder"/>, by file name.</summary>
     public CheckScreenshot Sibling(string folder, string fileName) => new(Read(Path.Combine(folder, fileName)), Errors);
 
