@@ -25,6 +25,8 @@ internal static class PlaceholderSounds
         new PlaceholderSound("miniGameTick", new Synth(0.04f).Tone(0f, 0.04f, 2400f, 0.25f, 90f).Samples),
         new PlaceholderSound("miniGameSlide", new Synth(0.35f).Noise(0f, 0.35f, 0.12f, 6f).Tone(0f, 0.35f, 300f, 0.08f, 5f, endFrequency: 220f).Samples),
         new PlaceholderSound("carDriveIn", new Synth(2.5f).Saw(0f, 2.5f, 45f, 110f, 0.25f).Noise(0f, 2.5f, 0.05f, 0.5f).Samples),
+        new PlaceholderSound("doorOpen", new Synth(0.9f).Saw(0f, 0.7f, 90f, 160f, 0.2f).Noise(0f, 0.9f, 0.12f, 3f).Tone(0.65f, 0.2f, 220f, 0.3f, 25f).Samples),
+        new PlaceholderSound("chime", new Synth(1.6f).Tone(0f, 1.5f, E5, 0.25f, 2.5f).Tone(0.15f, 1.4f, A5, 0.22f, 2.5f).Tone(0.3f, 1.3f, C6, 0.2f, 2.5f).Samples),
     };
 
     /// <summary>Eight seconds that loop seamlessly: a slow arpeggio over a soft bass, ending where it began.</summary>

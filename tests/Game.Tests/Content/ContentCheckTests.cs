@@ -16,5 +16,6 @@ public sealed class ContentCheckTests
 
         Assert.Empty(ContentCheck.Run());
         Assert.Contains("Boot", SceneManager.SceneNames);
+        Assert.Contains("Empty", SceneManager.SceneNames);
     }
 }

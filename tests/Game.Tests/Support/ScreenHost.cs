@@ -27,7 +27,8 @@ public sealed class ScreenHost : IDisposable
 
     private const string FullStretch = """{"anchorMin": {"x": 0, "y": 0}, "anchorMax": {"x": 1, "y": 1}}""";
 
-    public ScreenHost()
+    /// <param name="moreContent">Further files of the in-memory content (scenes, templates) by content path.</param>
+    public ScreenHost(IReadOnlyDictionary<string, string>? moreContent = null)
     {
         var content = new MemoryContentProvider()
             .Add("UI/Screen.prefab.json", $$$"""[{"name": "Screen", "rectTransform": {{{FullStretch}}}, "components": [{"type": "CanvasGroup"}]}]""")
@@ -45,11 +46,17 @@ public sealed class ScreenHost : IDisposable
                 [{"name": "CameraFade", "rectTransform": {{{FullStretch}}},
                   "components": [{"type": "Image", "fields": {"color": "000000FF"}}, {"type": "CanvasGroup", "fields": {"alpha": 0}}]}]
                 """);
+        foreach (var (path, text) in moreContent ?? new Dictionary<string, string>())
+        {
+            content.Add(path, text);
+        }
+
         Host = new HeadlessHost(new HeadlessHostOptions { Content = content });
         Visitor.GameCenter = GameCenter.Create();
         Visitor.Loader = new LoaderEngine();
         Visitor.Logic = new LogicManager();
         var canvas = TestScene.Canvas();
+        Canvas = canvas;
         ViewLayer = Layer(canvas, "ViewLayer");
         WindowLayer = Layer(canvas, "WindowLayer");
         TopLayer = Layer(canvas, "TopLayer");
@@ -65,6 +72,9 @@ public sealed class ScreenHost : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The overlay canvas of the three layers.</summary>
+    public Canvas Canvas { get; }
 
     public RectTransform ViewLayer { get; }
 

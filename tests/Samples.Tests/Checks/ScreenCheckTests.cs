@@ -31,6 +31,8 @@ public sealed class ScreenCheckTests : IDisposable
     public void TheCheckShowsItsViewUnderTheModalWindow_AndTheCloseButtonClosesItAndTakesTheBackdropAway()
     {
         SceneManager.LoadScene("ScreenCheck");
+        // The templates are read off the main thread: wait for the window to have shown, not for a number of frames.
+        Assert.True(host.StepUntil(() => Visitor.Window?.TopWindow is { IsShowed: true }, 3000), "The window did not show.");
         host.StepSeconds(1f);
 
         var window = ScreenCheckWindow.Singleton;

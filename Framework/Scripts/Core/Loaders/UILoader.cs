@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Tarn.Framework.Core.Loaders;
@@ -20,21 +19,7 @@ public class UILoader : GameObjectLoader
     /// </summary>
     public override SceneObject? Asset => (SceneObject?)_resourceRequest?.asset;
 
-    protected override void OnStartImplement() => RunOnDriver(Load());
+    protected override void OnStartImplement() => RunOnDriver(LoadResource(_path, request => _resourceRequest = request));
 
     protected override void OnDisposeHandle() => StopRunning();
-
-    private IEnumerator Load()
-    {
-        var request = Resources.LoadAsync(_path);
-        while (!request.isDone)
-        {
-            ProgressCallBack(request.progress);
-            yield return null;
-        }
-
-        yield return request;
-        _resourceRequest = request;
-        FinishCallBack();
-    }
 }

@@ -100,7 +100,9 @@ public class SocialManager
         }
 
         ShowAchievementProgress(achievementId, currentCount, totalCount);
-        ReportAchievementProgress(achievementId, (float)currentCount / totalCount * 100f, false);
+
+        // Multiplied before dividing: 3 of 10 is exactly 30, so adding later turns it back into exactly 3.
+        ReportAchievementProgress(achievementId, currentCount * 100f / totalCount, false);
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Tarn.Framework.Core.Loaders;
 
@@ -20,21 +19,7 @@ public class ResourceLoader : BaseLoader
     /// <summary>The loaded object once the load is done; null before, and when nothing of any kind is under the path.</summary>
     public object? Asset => _resourceRequest?.asset;
 
-    protected override void OnStartImplement() => RunOnDriver(Load());
+    protected override void OnStartImplement() => RunOnDriver(LoadResource(_assetPath, request => _resourceRequest = request));
 
     protected override void OnDisposeHandle() => StopRunning();
-
-    private IEnumerator Load()
-    {
-        var request = Resources.LoadAsync(_assetPath);
-        while (!request.isDone)
-        {
-            ProgressCallBack(request.progress);
-            yield return null;
-        }
-
-        yield return request;
-        _resourceRequest = request;
-        FinishCallBack();
-    }
 }

@@ -1,6 +1,5 @@
-using Engine;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.Localization;
+using Tarn.Framework.Modules.Localization.Components;
 using Tarn.Framework.Modules.UIModule.Input;
 using Tarn.Framework.Modules.UIModule.Screens;
 
@@ -8,8 +7,9 @@ namespace Tarn.Game.UI.Confirm;
 
 /// <summary>
 /// The game's yes/no question, from the template "UI/ConfirmWindow": it shows the localized
-/// question of its <see cref="ConfirmWindowParam"/>. Confirm runs the kept action once, then closes
-/// with the opening motion; cancel and the back action close without running it.
+/// question of its <see cref="ConfirmWindowParam"/>, following language changes. Confirm runs the
+/// kept action once, then closes with the opening motion; cancel and the back action close without
+/// running it.
 /// </summary>
 public class ConfirmWindow : TarnWindow
 {
@@ -19,7 +19,7 @@ public class ConfirmWindow : TarnWindow
     private const string ConfirmPath = "confirmBtn";
     private const string CancelPath = "cancelBtn";
 
-    private Text? contentTxt;
+    private LocalizationLabel? _contentLabel;
     private Action? _onConfirmAction;
 
     /// <summary>The single confirm window, its template loaded when it is first shown.</summary>
@@ -28,7 +28,7 @@ public class ConfirmWindow : TarnWindow
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        contentTxt = GetComponent<Text>(ContentPath);
+        _contentLabel = GetComponent<LocalizationLabel>(ContentPath);
         GetComponent<TarnUIButton>(ConfirmPath)?.onClick.AddListener(Confirm);
         GetComponent<TarnUIButton>(CancelPath)?.onClick.AddListener(Cancel);
     }
@@ -38,10 +38,7 @@ public class ConfirmWindow : TarnWindow
         base.OnShowing(param);
         var confirmParam = param as ConfirmWindowParam;
         _onConfirmAction = confirmParam?.onConfirmAction;
-        if (contentTxt is not null)
-        {
-            contentTxt.text = LocalizationManager.Instance.GetLocalization(confirmParam?.contentKey) ?? string.Empty;
-        }
+        _contentLabel?.ChangeLocalization(confirmParam?.contentKey ?? string.Empty);
     }
 
     private void Confirm()

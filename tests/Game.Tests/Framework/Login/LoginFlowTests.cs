@@ -76,7 +76,9 @@ public sealed class LoginFlowTests : IDisposable
 
         var reason = LoginHost.Login(flow);
 
+        var storesOwnReason = FileStoreHost.Load(new SaveDataForFile("", Engine.Application.persistentDataPath, "settings", null));
         Assert.StartsWith(SaveDataForFile.LoadFailedReason, reason);
+        Assert.Equal(storesOwnReason, reason);
         Assert.False(flow.IsSuccess);
         Assert.True(Visitor.SaveData.Default.IsLoaded);
         Assert.False(Visitor.SaveSlot.SlotDescriptionFileData!.IsLoaded);

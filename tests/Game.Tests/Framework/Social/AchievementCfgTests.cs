@@ -61,6 +61,7 @@ public sealed class AchievementCfgTests : IDisposable
         var rows = AchievementCfg.Instance.ConfigList;
 
         Assert.NotEmpty(rows);
+        Assert.Contains(rows, row => row.id == "1");
         Assert.Contains(rows, row => row.id == "7");
         foreach (var language in LanguageCfg.Instance.ConfigList)
         {
