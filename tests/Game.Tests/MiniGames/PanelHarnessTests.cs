@@ -1,0 +1,32 @@
+using Engine;
+using Tarn.Framework.Core;
+using Tarn.Game.Core.Levels;
+
+namespace Game.Tests.MiniGames;
+
+/// <summary>The panel harness on its own: a prepared save walked into "Level_A1", where the notice board opens its clue panel.</summary>
+public sealed class PanelHarnessTests : IDisposable
+{
+    private readonly PanelHarness harness = new(new PreparedSave("Level_A1", Unlocks: ["A1_flower"], Backpack: []));
+
+    public void Dispose() => harness.Dispose();
+
+    [Fact]
+    public void ATapOnTheNoticeBoardOpensTheCluePanel_AndATapOnItsBackdropClosesIt()
+    {
+        Assert.Equal("Level_A1", LevelMapSaveData.Instance.CurrentLevel);
+
+        var panel = harness.OpenPanel("Notice board");
+        var shown = panel.IsActive;
+        harness.Tap("Shade");
+        var justAfter = panel.IsActive;
+        harness.Host.StepSeconds(0.4f);
+
+        Assert.True(shown);
+        Assert.True(justAfter, "The panel went before its hide delay.");
+        Assert.False(panel.IsActive);
+        Assert.True(Visitor.MiniGame.IsUnlock("A1_flower"));
+        Assert.Contains("A1_flower", harness.SavedText("MiniGame_Savedata"));
+        Assert.Empty(harness.Host.Log.Errors);
+    }
+}
