@@ -51,10 +51,20 @@ public sealed class PanelHarness : IDisposable
     }
 
     /// <summary>A left click at the centre of the named object.</summary>
-    public void Tap(string objectName) => TapAt(Object(objectName).transform.position);
+    public void Tap(string objectName) => TapAt(CentreOf(objectName));
 
     /// <summary>Presses at one world point, moves to the other in <paramref name="moves"/> frames and releases there.</summary>
     public void DragAt(Vector3 from, Vector3 to, int moves = 10) => Host.Drag(ScreenOf(from), ScreenOf(to), moves);
+
+    /// <summary>The object a tap at the world point reaches first (UI above the scene, then the nearest collider); null when none.</summary>
+    public static SceneObject? FirstHitAt(Vector3 world)
+    {
+        var hits = EventSystem.current.RaycastAll(ScreenOf(world));
+        return hits.Count > 0 ? hits[0].sceneObject : null;
+    }
+
+    /// <summary>The centre of the named active object.</summary>
+    public static Vector3 CentreOf(string objectName) => Object(objectName).transform.position;
 
     /// <summary>Taps the named entry and waits until its panel is open and its show tween has run.</summary>
     public MiniGameRoot OpenPanel(string entryName)

@@ -12,16 +12,20 @@ public sealed class PanelHarnessTests : IDisposable
     public void Dispose() => harness.Dispose();
 
     [Fact]
-    public void ATapOnTheNoticeBoardOpensTheCluePanel_AndATapOnItsBackdropClosesIt()
+    public void ATapOnTheNoticeBoardOpensTheCluePanel_WhoseBackdropTakesEveryTapUntilATapOnItClosesIt()
     {
         Assert.Equal("Level_A1", LevelMapSaveData.Instance.CurrentLevel);
+        var board = PanelHarness.CentreOf("Notice board");
+        var firstBefore = PanelHarness.FirstHitAt(board)?.name;
 
         var panel = harness.OpenPanel("Notice board");
+        var firstWhileOpen = PanelHarness.FirstHitAt(board)?.name;
         var shown = panel.IsActive;
         harness.Tap("Shade");
         var justAfter = panel.IsActive;
         harness.Host.StepSeconds(0.4f);
 
+        Assert.Equal(("Notice board", "Shade"), (firstBefore, firstWhileOpen));
         Assert.True(shown);
         Assert.True(justAfter, "The panel went before its hide delay.");
         Assert.False(panel.IsActive);
