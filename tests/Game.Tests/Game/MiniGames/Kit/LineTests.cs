@@ -29,6 +29,25 @@ public sealed class LineTests : KitScene
     }
 
     [Fact]
+    public void RefreshingALineAllocatesNothing_WhetherItsEndsStandStillOrMove()
+    {
+        LoadLine(startX: 1f, endX: 3f);
+        var line = Get<Line>("Line");
+        var start = SceneObject.Find("Start")!.transform;
+        line.Refresh();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            start.position = new Vector3(i % 2, 1f, 0f);
+            line.Refresh();
+            line.Refresh();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AnEndAtTheOriginIsDrawnThere_OverPointsTheRendererWasAuthoredWith()
     {
         var renderer = LoadLine(startX: 1f, endX: null);
