@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Samples.Tests.Support;
-using Tarn.Framework.Core;
 using Tarn.Game.MiniGames;
 
 namespace Samples.Tests.Checks;
@@ -13,15 +12,7 @@ public sealed class KitCheckTests : IDisposable
 
     public void Dispose()
     {
-        Visitor.Audio = null;
-        Visitor.View = null;
-        Visitor.Window = null;
-        Visitor.CameraFade = null;
-        Visitor.Adaption = null;
-        Visitor.UICamera = null;
-        Visitor.Logic = null;
-        Visitor.Loader = null;
-        Visitor.GameCenter = null;
+        SamplesContent.ClearLauncherSlots();
         host.Dispose();
     }
 
