@@ -81,6 +81,7 @@ internal sealed class TarnGame : Game
         context.RenderDevice = renderDevice;
         // The window executes the commands only; the recorder's items are for headless checks.
         context.DrawList.RecordsItems = false;
+        DescribeGraphicsDevice();
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
         if (options.InputScript is { } steps)
@@ -129,6 +130,18 @@ internal sealed class TarnGame : Game
         framesDrawn++;
         if (options.Frames is { } limit && framesDrawn >= limit)
             Quit();
+    }
+
+    /// <summary>What the driver says of itself goes to the engine's system information; the rest stays "n/a".</summary>
+    private void DescribeGraphicsDevice()
+    {
+        var info = context.SystemInfo;
+        info.GraphicsDeviceType = GraphicsDeviceType.OpenGLCore;
+        var (renderer, vendor) = Sdl.GraphicsStrings();
+        if (!string.IsNullOrWhiteSpace(renderer))
+            info.GraphicsDeviceName = renderer;
+        if (!string.IsNullOrWhiteSpace(vendor))
+            info.GraphicsDeviceVendor = vendor;
     }
 
     /// <summary>The game starts in the scene the command line names, else in the first scene the project settings list.</summary>
