@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.Login;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
@@ -40,7 +41,7 @@ public sealed class BootedGame : IDisposable
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
 
-    /// <summary>Steps frames until the flow of the type is current and no level is loading or fading.</summary>
+    /// <summary>Steps frames until the flow of the type is current, then a second and a half more.</summary>
     public void WaitForFlow<T>(float seconds = 5f) where T : IFlow
     {
         Assert.True(Host.StepUntil(() => Flow is T, (int)(seconds * 60)), $"The flow {typeof(T).Name} did not come; the flow is {Flow?.GetType().Name ?? "none"}.");
@@ -100,6 +101,8 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        // The language table is process-wide: read the shipped one again over whatever a test left in it.
+        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
