@@ -36,6 +36,7 @@ internal sealed class TarnGame : Game
     private SceneLoadOperation? firstScene;
     private bool failureShown;
     private DesktopInput? input;
+    private InputScriptPlayer? script;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -82,6 +83,8 @@ internal sealed class TarnGame : Game
         context.DrawList.RecordsItems = false;
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
+        if (options.InputScript is { } steps)
+            script = new InputScriptPlayer(steps, context.InputDevices);
         LoadFirstScene();
         realTime.Start();
     }
@@ -94,7 +97,7 @@ internal sealed class TarnGame : Game
             ApplyFrameRate();
             screenSaver.Apply(context.Screen.SleepTimeout);
             UpdatePause();
-            input?.PollMouse(screen!.Box);
+            PlayInput();
             TickEngine();
             ShowFirstSceneFailure();
             if (quitCarriedOut)
@@ -154,6 +157,19 @@ internal sealed class TarnGame : Game
     }
 
     private void DrawFrame() => renderDevice!.DrawFrame();
+
+    /// <summary>A script, when given, owns the mouse: the window's own pointer is not read while it plays.</summary>
+    private void PlayInput()
+    {
+        if (script is null)
+        {
+            input?.PollMouse(screen!.Box);
+            return;
+        }
+
+        // A quit step is an ordinary quit request: the next frame carries it out, the last frame is written then.
+        script.Play(Time.unscaledTime, SaveFrame, context.Application.Quit);
+    }
 
     /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>
     private void TickEngine()
@@ -227,6 +243,14 @@ internal sealed class TarnGame : Game
         if (screenshotWritten || options.ScreenshotPath is not { } path || screen is null || framesDrawn == 0)
             return;
         screenshotWritten = true;
+        SaveFrame(path);
+    }
+
+    /// <summary>Writes the last finished frame as PNG; a failure is logged and fails the run.</summary>
+    private void SaveFrame(string path)
+    {
+        if (screen is null || framesDrawn == 0)
+            return;
         try
         {
             Screenshot.Save(screen.Frame, path);

@@ -121,6 +121,7 @@ public sealed class SmokeTests : IDisposable
     [InlineData("--screen", "0x1080")]
     [InlineData("--screenshot", "--fullscreen")]
     [InlineData("--content", "/no/such/content/folder")]
+    [InlineData("--input", "/no/such/input.json")]
     public async Task BadOptionsAreRefusedWithExitCodeTwo(params string[] arguments)
     {
         var result = await HostProcess.RunAsync(arguments);
