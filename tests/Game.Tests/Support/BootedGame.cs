@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.Login;
+using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.MiniGames;
 
@@ -17,7 +18,20 @@ public sealed class BootedGame : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "tarn-boot-" + Guid.NewGuid().ToString("N"));
 
-    public BootedGame() => Host = Start();
+    private readonly Action<string>? prepare;
+
+    /// <summary>Starts the game; <paramref name="prepare"/> runs on the new engine run before the first scene loads, with the data folder.</summary>
+    public BootedGame(Action<string>? prepare = null)
+    {
+        this.prepare = prepare;
+        Host = Start();
+    }
+
+    /// <summary>The save folder inside the data folder.</summary>
+    public string SaveFolder => Path.Combine(dataFolder, "savedatas");
+
+    /// <summary>How many log lines of the run so far are exactly <paramref name="line"/>.</summary>
+    public int LinesOf(string line) => Host.Log.Lines.Count(l => l.Message == line);
 
     public HeadlessHost Host { get; private set; }
 
@@ -30,6 +44,17 @@ public sealed class BootedGame : IDisposable
     public void WaitForFlow<T>(float seconds = 5f) where T : IFlow
     {
         Assert.True(Host.StepUntil(() => Flow is T, (int)(seconds * 60)), $"The flow {typeof(T).Name} did not come; the flow is {Flow?.GetType().Name ?? "none"}.");
+        Settle();
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; loads run on their own time, so waits ask rather than count.</summary>
+    public void WaitUntil(Func<bool> condition, string what, float seconds = 5f) =>
+        Assert.True(Host.StepUntil(condition, (int)(seconds * 60)), what + " did not happen.");
+
+    /// <summary>Steps until the scene is the active one and the screen shows <paramref name="view"/>, then lets the fade end.</summary>
+    public void WaitForScene(string scene, TarnView view)
+    {
+        WaitUntil(() => SceneManager.GetActiveScene().name == scene && view.IsShowed, $"The scene {scene} with {view.GetType().Name}");
         Settle();
     }
 
@@ -75,6 +100,7 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
         return host;

@@ -21,22 +21,16 @@ public sealed class PlaythroughTests : IDisposable
         var entries = new List<bool>();
         Visitor.EventCenter.AddListener<EnterLevelArgs>(EventConst.EnterLevel, args => entries.Add(args.isFirstEnter));
 
-        game.WaitForFlow<FlowTeach>();
-        Assert.Equal("Level_Teach", SceneManager.GetActiveScene().name);
-        Assert.True(TeachView.Instance.IsShowed);
+        game.WaitForScene("Level_Teach", TeachView.Instance);
 
         game.TapObject("Sign");
-        game.WaitForFlow<FlowMenu>();
-        Assert.Equal("MenuScene", SceneManager.GetActiveScene().name);
-        Assert.True(MenuView.Instance.IsShowed);
+        game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.False(BootedGame.Find("continueBtn")?.activeInHierarchy ?? false);
 
         game.Tap(960, 320);
-        game.WaitForFlow<FlowStartTitle>();
-        Assert.True(StartTitleView.Instance.IsShowed);
+        game.WaitForScene("Empty", StartTitleView.Instance);
         game.WaitForFlow<FlowMainGame>(seconds: 6f);
-        Assert.Equal("Level_A1", SceneManager.GetActiveScene().name);
-        Assert.True(MainView.Instance.IsShowed);
+        game.WaitForScene("Level_A1", MainView.Instance);
         Assert.Equal(5.4f, Visitor.SceneCamera!.orthographicSize, 3);
 
         Assert.Null(BootedGame.Find("Glow"));
@@ -44,18 +38,17 @@ public sealed class PlaythroughTests : IDisposable
         Assert.NotNull(BootedGame.Find("Glow"));
 
         game.TapObject("Doorway");
+        game.WaitUntil(() => entries.Count == 2, "The second entry into Level_A1");
         game.Settle();
-        Assert.Equal("Level_A1", SceneManager.GetActiveScene().name);
         Assert.Equal([true, false], entries);
 
         game.Tap(140, 1000);
-        game.WaitForFlow<FlowMenu>();
+        game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.True(BootedGame.Find("continueBtn")?.activeInHierarchy);
 
         game.Tap(960, 180);
-        game.WaitForFlow<FlowMainGame>();
-        Assert.Equal("Level_A1", SceneManager.GetActiveScene().name);
-        Assert.True(MainView.Instance.IsShowed);
+        game.WaitForScene("Level_A1", MainView.Instance);
+        Assert.IsType<FlowMainGame>(game.Flow);
         Assert.Empty(game.Host.Log.Errors);
     }
 }
