@@ -1,6 +1,7 @@
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.JsonModule;
+using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core.MiniGames;
 
@@ -114,11 +115,15 @@ public sealed class GameHost : IDisposable
     private HeadlessHost NewHost()
     {
         ResetHub();
-        return new HeadlessHost(new HeadlessHostOptions
+        var host = new HeadlessHost(new HeadlessHostOptions
         {
             PersistentDataPath = dataFolder,
             ScreenWidth = ScreenWidth,
             ScreenHeight = ScreenHeight,
         });
+
+        // The language table is process-wide; a test over in-memory tables may have left its own rows in it.
+        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
+        return host;
     }
 }
