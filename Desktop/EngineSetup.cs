@@ -30,7 +30,15 @@ internal static class EngineSetup
         context.Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
         context.Screen.FullScreen = options.FullScreen;
         context.Application.Clipboard = new SdlClipboard();
+        context.Application.IsDevelopmentBuild = IsDevelopmentBuild;
     }
+
+    /// <summary>Debug builds of the host are development builds.</summary>
+#if DEBUG
+    private const bool IsDevelopmentBuild = true;
+#else
+    private const bool IsDevelopmentBuild = false;
+#endif
 
     /// <summary>The program's content folders beside the executable (or where they say), one root; a single folder is read as it is.</summary>
     private static IContentProvider ContentOf(HostedProgram program)

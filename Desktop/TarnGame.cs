@@ -81,10 +81,11 @@ internal sealed class TarnGame : Game
         context.RenderDevice = renderDevice;
         // The window executes the commands only; the recorder's items are for headless checks.
         context.DrawList.RecordsItems = false;
+        DescribeGraphicsDevice();
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
         if (options.InputScript is { } steps)
-            script = new InputScriptPlayer(steps, context.InputDevices);
+            script = new InputScriptPlayer(steps, context, SaveFrame, context.Application.Quit);
         LoadFirstScene();
         realTime.Start();
     }
@@ -131,6 +132,18 @@ internal sealed class TarnGame : Game
             Quit();
     }
 
+    /// <summary>What the driver says of itself goes to the engine's system information; the rest stays "n/a".</summary>
+    private void DescribeGraphicsDevice()
+    {
+        var info = context.SystemInfo;
+        info.GraphicsDeviceType = GraphicsDeviceType.OpenGLCore;
+        var (renderer, vendor) = Sdl.GraphicsStrings();
+        if (!string.IsNullOrWhiteSpace(renderer))
+            info.GraphicsDeviceName = renderer;
+        if (!string.IsNullOrWhiteSpace(vendor))
+            info.GraphicsDeviceVendor = vendor;
+    }
+
     /// <summary>The game starts in the scene the command line names, else in the first scene the project settings list.</summary>
     private void LoadFirstScene()
     {
@@ -167,8 +180,7 @@ internal sealed class TarnGame : Game
             return;
         }
 
-        // A quit step is an ordinary quit request: the next frame carries it out, the last frame is written then.
-        script.Play(Time.unscaledTime, SaveFrame, context.Application.Quit);
+        script.Play(Time.unscaledTime);
     }
 
     /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>

@@ -5,7 +5,7 @@ namespace Desktop.Platform;
 
 /// <summary>
 /// The few calls into SDL (the library MonoGame runs its window on) that MonoGame does not offer:
-/// the clipboard and the screen saver. They bind to the copy of SDL that MonoGame ships and loads.
+/// the clipboard, the screen saver and the graphics driver's names. They bind to the copy of SDL that MonoGame ships and loads.
 /// </summary>
 internal static partial class Sdl
 {

@@ -19,7 +19,7 @@ internal sealed class DesktopRenderDevice(EngineContext context, DrawListExecuto
     /// <summary>A new engine frame begins; its draw list is not drawn yet.</summary>
     public void BeginFrame() => frameDrawn = false;
 
-    /// <summary>Draws this frame's list into the frame target unless that was done already.</summary>
+    /// <summary>Draws this frame's list, then what the GUI drew over it, into the frame target unless that was done already.</summary>
     public void DrawFrame()
     {
         if (frameDrawn)
@@ -27,7 +27,7 @@ internal sealed class DesktopRenderDevice(EngineContext context, DrawListExecuto
         frameDrawn = true;
         try
         {
-            executor.ExecuteFrame(context.DrawList, frame());
+            executor.ExecuteFrame(context.DrawList, context.GuiDrawList, frame());
         }
         finally
         {

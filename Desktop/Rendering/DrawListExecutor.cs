@@ -27,10 +27,15 @@ internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCac
     private RenderTarget2D screen = null!;
     private RenderTarget2D target = null!;
 
-    /// <summary>Draws a frame: the screen starts black, and the per-frame device caches age by one frame.</summary>
-    public void ExecuteFrame(DrawList list, RenderTarget2D frame)
+    /// <summary>
+    /// Draws a frame: the screen starts black, the frame's list is drawn, then the GUI's over it, and
+    /// the per-frame device caches age by one frame.
+    /// </summary>
+    public void ExecuteFrame(DrawList list, DrawList? gui, RenderTarget2D frame)
     {
         Execute(list, frame, startsFrame: true);
+        if (gui is not null)
+            Execute(gui, frame, startsFrame: false);
         textures.EndFrame();
         renderTextures.EndFrame();
         text.EndFrame();
@@ -91,6 +96,12 @@ internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCac
             case UITextDrawCommand words:
                 text.Draw(words, target.Height);
                 break;
+            case GuiRectDrawCommand fill:
+                AddFill(fill);
+                break;
+            case GuiTextDrawCommand words:
+                text.Draw(words, target.Height);
+                break;
         }
     }
 
@@ -142,6 +153,16 @@ internal sealed partial class DrawListExecutor(GraphicsDevice device, TextureCac
         shapeIndices.Clear();
         shapeIndices.AddRange(triangles.Indices);
         quads.Add(texture, sampler, CollectionsMarshal.AsSpan(shape), CollectionsMarshal.AsSpan(shapeIndices));
+    }
+
+    private void AddFill(GuiRectDrawCommand fill)
+    {
+        var area = fill.Area;
+        corners[0] = ToTarget(area.min);
+        corners[1] = ToTarget(new System.Numerics.Vector2(area.xMax, area.yMin));
+        corners[2] = ToTarget(area.max);
+        corners[3] = ToTarget(new System.Numerics.Vector2(area.xMin, area.yMax));
+        quads.Add(quads.White, SamplerState.PointClamp, fill.Color.ToXna(), corners, corners);
     }
 
     private void SetTarget(RenderTarget2D next)

@@ -65,6 +65,10 @@ internal sealed class TextDrawer(FontLibrary fonts, GlyphQuads glyphQuads)
     public void Draw(UITextDrawCommand words, float targetHeight) =>
         Draw(words.Fonts, words.Glyphs, words.LocalToScreen, targetHeight);
 
+    /// <summary>A GUI text: its glyphs are placed in screen pixels already.</summary>
+    public void Draw(GuiTextDrawCommand words, float targetHeight) =>
+        Draw(words.Fonts, words.Glyphs, System.Numerics.Matrix3x2.Identity, targetHeight);
+
     private void Draw(FontChain fontChain, IReadOnlyList<PlacedGlyph> glyphs, System.Numerics.Matrix3x2 localToScreen, float targetHeight)
     {
         var unitPixels = new NumericsVector2(localToScreen.M21, localToScreen.M22).Length();

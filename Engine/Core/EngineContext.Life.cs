@@ -75,6 +75,10 @@ public sealed partial class EngineContext
         {
             behaviour.InUpdateOrder = true;
             updateOrder.Add(behaviour);
+            if (behaviour is IOnGui)
+            {
+                Gui.Register(behaviour);
+            }
         }
 
         if (!behaviour.Started && !behaviour.StartQueued)

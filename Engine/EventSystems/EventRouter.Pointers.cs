@@ -148,7 +148,9 @@ internal sealed partial class EventRouter
         data.delta = position - data.position;
         data.position = position;
         hits.Clear();
-        if (onScreen)
+
+        // A press on what the immediate GUI drew last frame is the GUI's, never the scene's or the UI's.
+        if (onScreen && !context.GuiCovers(position))
         {
             RaycastAll(data, hits);
         }

@@ -52,6 +52,9 @@ public static class Application
 
     public static string companyName => Services.CompanyName;
 
+    /// <summary>True in development builds: diagnostics may show what a release build keeps to itself.</summary>
+    public static bool isDevelopmentBuild => Services.IsDevelopmentBuild;
+
     /// <summary>Asks for the application to end at the end of this frame.</summary>
     public static void Quit() => Services.Quit();
 

@@ -99,6 +99,9 @@ public sealed class ApplicationServices
 
     public string EngineVersion { get; set; } = typeof(ApplicationServices).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
+    /// <summary>True in development builds of the host (its Debug builds); false in release builds and, unless a test sets it, headless.</summary>
+    public bool IsDevelopmentBuild { get; set; }
+
     /// <summary>The company's name, handed in by the host.</summary>
     public string CompanyName { get; set; } = string.Empty;
 

@@ -17,6 +17,9 @@ public sealed partial class EngineContext
     /// </summary>
     public BasePreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
 
+    /// <summary>The system and graphics-device description behind the <see cref="Engine.SystemInfo"/> facade.</summary>
+    public SystemInfoServices SystemInfo { get; } = new();
+
     /// <summary>The wall clock behind the <see cref="Engine.Clock"/> facade.</summary>
     public WallClock Clock { get; } = new();
 }

@@ -12,7 +12,8 @@ public static class CheckList
     private static readonly (string Name, string Scene, string What)[] Checks =
     [
         ("screens", "ScreenCheck", "a view under a modal window with its backdrop, over music; closing clicks"),
-        ("fonts", "FontCheck", "labels and a picture in Chinese, then in English after 80 frames"),
+        ("fonts", "FontCheck", "labels and a picture in Chinese, then in English after 150 frames"),
+        ("purchase", "PurchaseCheck", "the purchase test panel over the immediate GUI; the desktop has no store"),
     ];
 
     public static IEnumerable<string> Names => Checks.Select(c => c.Name);

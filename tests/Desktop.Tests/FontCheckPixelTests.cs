@@ -1,8 +1,8 @@
 namespace Desktop.Tests;
 
 /// <summary>
-/// The samples program's font check in the window, before its change to English (frame 40) and
-/// after it (frame 160, which leaves the scene 80 frames to load): each label draws text in its
+/// The samples program's font check in the window, before its change to English at frame 150 (frame
+/// 90, which leaves a busy machine time to load the check) and after it (frame 300): each label draws text in its
 /// rectangle, and the English texts are wider than the Chinese ones, so a band beside each Chinese
 /// text is empty until English shows; the picture is Chinese red with a yellow disc, then English
 /// blue with a white disc. Points are screenshot pixels, top-left origin.
@@ -36,8 +36,8 @@ public sealed class FontCheckPixelTests : IDisposable
     [Fact]
     public async Task TheLabelsAndThePictureShowChineseFirst_ThenEnglish()
     {
-        var chinese = await CheckScreenshot.TakeSampleCheckAsync(Path.Combine(folder, "zh"), "fonts", frames: 40);
-        var english = await CheckScreenshot.TakeSampleCheckAsync(Path.Combine(folder, "en"), "fonts", frames: 160);
+        var chinese = await CheckScreenshot.TakeSampleCheckAsync(Path.Combine(folder, "zh"), "fonts", frames: 90);
+        var english = await CheckScreenshot.TakeSampleCheckAsync(Path.Combine(folder, "en"), "fonts", frames: 300);
 
         var wrong = chinese.WrongSamples(ChinesePicture).Concat(english.WrongSamples(EnglishPicture)).ToList();
         foreach (var (label, top, height, bandLeft, bandWidth) in Labels)

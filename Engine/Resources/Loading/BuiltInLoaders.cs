@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// The loaders every resource store starts with. A module that adds a kind of asset adds its loader
 /// here: settings assets (".asset.json"), templates (".prefab.json"), fonts (".ttf"), materials
-/// (".mat.json"), clips (".wav", ".ogg"), skeletons (".skel.json") and trees (".tree.json").
+/// (".mat.json"), clips (".wav", ".ogg"), skeletons (".skel.json"), trees (".tree.json") and GUI skins
+/// (".guiskin.json").
 /// Scenes (".scene.json") are not resources: the scene manager reads them by scene name through
 /// <see cref="ResourceStore.ReadFile"/>.
 /// </summary>
@@ -21,5 +22,6 @@ public static class BuiltInLoaders
         registry.Register(new SkeletonDataAssetLoader());
         registry.Register(new BehaviorTrees.ExternalBehaviorTreeLoader());
         registry.Register(new FontLoader());
+        registry.Register(new GuiSkinLoader());
     }
 }

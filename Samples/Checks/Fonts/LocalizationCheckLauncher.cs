@@ -12,7 +12,7 @@ namespace Tarn.Samples.Checks.Fonts;
 public sealed class LocalizationCheckLauncher : BaseObject
 {
     /// <summary>The frame whose update changes the language.</summary>
-    public int changeAfterFrames = 80;
+    public int changeAfterFrames = 150;
 
     private int _frames;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.Login;
+using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.MiniGames;
@@ -37,10 +38,13 @@ public sealed class BootedGame : IDisposable
 
     public IFlow? Flow => Visitor.Flow.Current;
 
+    /// <summary>The text stored under <paramref name="key"/> in the game's save file on disk; null when absent.</summary>
+    public string? SavedText(string key) => SaveFileText.Read(dataFolder, key);
+
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
 
-    /// <summary>Steps frames until the flow of the type is current and no level is loading or fading.</summary>
+    /// <summary>Steps frames until the flow of the type is current, then a second and a half more.</summary>
     public void WaitForFlow<T>(float seconds = 5f) where T : IFlow
     {
         Assert.True(Host.StepUntil(() => Flow is T, (int)(seconds * 60)), $"The flow {typeof(T).Name} did not come; the flow is {Flow?.GetType().Name ?? "none"}.");
@@ -100,6 +104,7 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        ShippedLanguages.Reload();
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
@@ -124,6 +129,7 @@ public sealed class BootedGame : IDisposable
         Visitor.UICamera = null;
         Visitor.GameController = null;
         Visitor.achievementListener = null;
+        SocialManager.Internal_ResetInstance();
         Visitor.SaveData = null;
         Visitor.SaveSlot = null;
         Visitor.UserData = null;

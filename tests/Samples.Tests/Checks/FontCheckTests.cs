@@ -31,7 +31,7 @@ public sealed class FontCheckTests : IDisposable
         Assert.Equal(("场景文字：你好，世界", "DroidSansFallbackFull"), Shown("WorldLabel"));
         Assert.Equal("FontCheckChinese", Picture());
 
-        host.StepFrames(80);
+        host.StepFrames(150);
 
         Assert.Equal(("The HIDDEN Door", "DejaVuSans"), Shown("TitleLabel"));
         Assert.Equal(("Interface text: the font follows the language", "DejaVuSans"), Shown("UiLabel"));

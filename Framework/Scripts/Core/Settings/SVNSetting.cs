@@ -32,4 +32,27 @@ public class SVNSetting
     public bool HasArtPathConfiged => !string.IsNullOrEmpty(_artPath);
 
     public bool HasArtPathNoConfiged => string.IsNullOrEmpty(_artPath);
+
+    /// <summary>
+    /// Inside a GUI pass: with an art path set, one disabled label "   SVN Art Path：" + the path;
+    /// without one, nothing. The GUI's enabled state is put back afterwards.
+    /// </summary>
+    public void TitleInfo()
+    {
+        if (string.IsNullOrEmpty(_artPath))
+        {
+            return;
+        }
+
+        var wasEnabled = Gui.enabled;
+        Gui.enabled = false;
+        try
+        {
+            GuiLayout.Label("   SVN Art Path：" + _artPath);
+        }
+        finally
+        {
+            Gui.enabled = wasEnabled;
+        }
+    }
 }

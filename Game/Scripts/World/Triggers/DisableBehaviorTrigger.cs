@@ -1,27 +1,9 @@
 using Engine.BehaviorTrees;
-using Tarn.Framework.Modules.Triggers;
 
 namespace Tarn.Game.World.Triggers;
 
 /// <summary>Stops every tree of its list, in order, at every turn-on.</summary>
-public class DisableBehaviorTrigger : TriggerObject
+public class DisableBehaviorTrigger : BaseTreesTrigger
 {
-    public BehaviorTree?[] trees = [];
-
-    protected override bool CanTurnOn => true;
-
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        AllowRepeats();
-    }
-
-    protected override void TurnOnHandle()
-    {
-        base.TurnOnHandle();
-        foreach (var tree in trees)
-        {
-            tree?.DisableBehavior();
-        }
-    }
+    protected override void Apply(BehaviorTree tree) => tree.DisableBehavior();
 }

@@ -15,7 +15,7 @@ public class FirstTimeEnterLevelTrigger : TriggerObject
 {
     public TriggerObject?[] triggers = [];
 
-    private EventHandle<object>? _onEnter;
+    private EventHandle<EnterLevelArgs>? _onEnter;
 
     protected override void OnAwake()
     {
@@ -33,9 +33,9 @@ public class FirstTimeEnterLevelTrigger : TriggerObject
         }
     }
 
-    private void OnEnterLevel(object value)
+    private void OnEnterLevel(EnterLevelArgs value)
     {
-        if (value is EnterLevelArgs { isFirstEnter: true })
+        if (value.isFirstEnter)
         {
             TarnTool.TurnTriggers(triggers, true);
         }

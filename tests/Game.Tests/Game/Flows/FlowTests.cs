@@ -9,6 +9,8 @@ using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.Props;
 using Tarn.Game.Core.Utilities;
+using Tarn.Game.UI.Confirm;
+using Tarn.Game.UI.Curtain;
 using Tarn.Game.UI.Effects;
 using Tarn.Game.UI.Views;
 
@@ -116,6 +118,51 @@ public sealed class FlowTests : IDisposable
         game.Host.StepSeconds(1f);
         Assert.False(Visitor.Window.IsOpened<PropUseEffectHandleWindow>());
         Assert.False(Visitor.Window.IsOpened<PropPickEffectHandleWindow>());
+    }
+
+    [Fact]
+    public void NewGameOnASavedGameAsksFirst_AndOnlyTheConfirmationStartsIt()
+    {
+        game = new BootedGame();
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        Visitor.GameController!.StartNewGame();
+        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        Visitor.Flow.Change<FlowMenu>();
+        game.WaitForScene("MenuScene", MenuView.Instance);
+
+        game.Tap(960, 320);
+        game.WaitUntil(() => ConfirmWindow.Instance.IsShowed, "The confirm question");
+        game.Settle();
+        Assert.IsType<FlowMenu>(Visitor.Flow.Current);
+
+        game.Tap(770, 390);
+
+        Assert.IsType<FlowStartTitle>(Visitor.Flow.Current);
+    }
+
+    [Fact]
+    public void TheEndingHidesTheInGameButtons_OpensTheCurtainWhenAsked_AndATapOnItReturnsToTheMenu()
+    {
+        game = new BootedGame();
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        Visitor.GameController!.StartNewGame();
+        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForScene("Level_A1", MainView.Instance);
+        var hidden = 0;
+        Visitor.EventCenter.AddListener(EventConst.HideMainViewInteractions, () => hidden++);
+
+        Visitor.Flow.Change(typeof(FlowGameOver));
+        Assert.Equal(1, hidden);
+        Assert.False(Visitor.Window!.IsOpened<RollingCurtainWindow>());
+        Visitor.EventCenter.PostEvent(EventConst.StartRollingCurtain);
+        game.WaitUntil(() => RollingCurtainWindow.Instance.IsShowed, "The rolling curtain");
+        game.Tap(960, 540);
+
+        Assert.IsType<FlowMenu>(Visitor.Flow.Current);
+        Assert.False(Visitor.Window.IsOpened<RollingCurtainWindow>());
+        Visitor.EventCenter.PostEvent(EventConst.StartRollingCurtain);
+        Assert.False(Visitor.Window.IsOpened<RollingCurtainWindow>());
+        game.WaitForScene("MenuScene", MenuView.Instance);
     }
 
     [Theory]

@@ -20,6 +20,19 @@ public sealed class TarnUtilsTests
     }
 
     [Theory]
+    [InlineData("iPhone10,3", true)]
+    [InlineData("iPhone10,6", true)]
+    [InlineData("iPhone10,4", false)]
+    [InlineData("n/a", false)]
+    public void ANotchedPhoneIsKnownByItsDeviceModel(string model, bool expected)
+    {
+        using var host = new HeadlessHost();
+        host.Context.SystemInfo.DeviceModel = model;
+
+        Assert.Equal(expected, TarnUtils.IsIPhoneX());
+    }
+
+    [Theory]
     [InlineData(96f, PlatformKind.LinuxPlayer, 20f, 20)]
     [InlineData(96f, PlatformKind.LinuxPlayer, 21f, 22)]
     [InlineData(192f, PlatformKind.LinuxPlayer, 40f, 20)]

@@ -174,6 +174,21 @@ public sealed class PropTests : IDisposable
         Assert.True(AchievementPuzzleManager.Instance.ContainsPuzzle("puzzle_piece_4"));
     }
 
+    [Fact]
+    public void APieceTappedJustBeforeItsSceneGoesIsStillRecorded()
+    {
+        var piece = Inactive<PuzzlePiece>("Piece", 1f, 1f, p => p.puzzleID = "puzzle_piece_5");
+        Start(piece);
+
+        Tap(1f, 1f);
+        EngineObject.Destroy(piece.sceneObject);
+        game.Host.StepSeconds(1.1f);
+
+        Assert.True(piece.IsDestroyed());
+        Assert.Equal(["PickUpPuzzle puzzle_piece_5"], events);
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>An inactive area on "PropUse" at (3, 0), one unit square.</summary>
     private static PropUseAreaBase Area<T>(Action<T> set)
         where T : PropUseAreaBase => Inactive("Area", 3f, 0f, set, layer: "PropUse");

@@ -1,0 +1,4 @@
+namespace Tarn.Framework.Core.CheckActions;
+
+/// <summary>Handed to a queued callback; calling it ends that callback's turn.</summary>
+public delegate void CheckActionEnd();
