@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
@@ -18,6 +19,8 @@ namespace Game.Tests.Support;
 public sealed class BootedGame : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "tarn-boot-" + Guid.NewGuid().ToString("N"));
+
+    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
 
     private readonly Action<string>? prepare;
 
@@ -45,15 +48,25 @@ public sealed class BootedGame : IDisposable
     public static SceneObject? Find(string name) => SceneObject.Find(name);
 
     /// <summary>Steps frames until the flow of the type is current, then a second and a half more.</summary>
-    public void WaitForFlow<T>(float seconds = 5f) where T : IFlow
+    public void WaitForFlow<T>() where T : IFlow
     {
-        Assert.True(Host.StepUntil(() => Flow is T, (int)(seconds * 60)), $"The flow {typeof(T).Name} did not come; the flow is {Flow?.GetType().Name ?? "none"}.");
+        WaitUntil(() => Flow is T, $"The flow {typeof(T).Name}");
         Settle();
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; loads run on their own time, so waits ask rather than count.</summary>
-    public void WaitUntil(Func<bool> condition, string what, float seconds = 5f) =>
-        Assert.True(Host.StepUntil(condition, (int)(seconds * 60)), what + " did not happen.");
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds. Templates and scenes are read off the
+    /// main thread, so a wait asks rather than counts frames; it gives up after a generous real time.
+    /// </summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < GiveUpAfter, $"{what} did not happen; the flow is {Flow?.GetType().Name ?? "none"}.");
+            Host.Step();
+        }
+    }
 
     /// <summary>Steps until the scene is the active one and the screen shows <paramref name="view"/>, then lets the fade end.</summary>
     public void WaitForScene(string scene, TarnView view)

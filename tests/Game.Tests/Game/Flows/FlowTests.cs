@@ -76,7 +76,7 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(1, game.LinesOf(StartLine));
 
         Visitor.GameController!.StartNewGame();
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitUntil(() => game.LinesOf(StartLine) == 2, "The second start of the checks");
@@ -89,7 +89,7 @@ public sealed class FlowTests : IDisposable
         game = new BootedGame();
         game.WaitForScene("Level_Teach", TeachView.Instance);
         Visitor.GameController!.StartNewGame();
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene("MenuScene", MenuView.Instance);
@@ -126,7 +126,7 @@ public sealed class FlowTests : IDisposable
         game = new BootedGame();
         game.WaitForScene("Level_Teach", TeachView.Instance);
         Visitor.GameController!.StartNewGame();
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene("MenuScene", MenuView.Instance);
 
@@ -146,7 +146,7 @@ public sealed class FlowTests : IDisposable
         game = new BootedGame();
         game.WaitForScene("Level_Teach", TeachView.Instance);
         Visitor.GameController!.StartNewGame();
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
         var hidden = 0;
         Visitor.EventCenter.AddListener(EventConst.HideMainViewInteractions, () => hidden++);

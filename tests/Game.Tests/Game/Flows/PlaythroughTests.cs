@@ -31,7 +31,7 @@ public sealed class PlaythroughTests : IDisposable
 
         game.Tap(960, 320);
         game.WaitForScene("Empty", StartTitleView.Instance);
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
         Assert.Equal(5.4f, Visitor.SceneCamera!.orthographicSize, 3);
 
