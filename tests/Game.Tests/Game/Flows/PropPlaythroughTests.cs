@@ -95,7 +95,7 @@ public sealed class PropPlaythroughTests : IDisposable
         game.WaitForFlow<FlowMenu>();
         game.Tap(960, 320);
         game.WaitForFlow<FlowStartTitle>();
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         Assert.Equal("Level_A1", SceneManager.GetActiveScene().name);
     }
 }
