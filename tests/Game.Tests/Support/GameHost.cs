@@ -1,7 +1,7 @@
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.JsonModule;
-using Tarn.Framework.Modules.Localization;
+using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core.MiniGames;
 
@@ -113,6 +113,9 @@ public sealed class GameHost : IDisposable
             ScreenHeight = ScreenHeight,
         });
         ShippedLanguages.Reload();
+
+        // The achievement table is process-wide too; tests over tables of their own leave their rows in it.
+        AchievementCfg.Instance.LoadFile(AchievementCfg.Resource);
         return host;
     }
 }
