@@ -1,5 +1,6 @@
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.BehaviorTreeModule;
+using Tarn.Game.Nodes.Common;
 
 namespace Tarn.Game.Nodes.Flows;
 
@@ -20,7 +21,7 @@ public sealed class CameraFadeLightToDark : BaseBDAction
         }
         else
         {
-            TaskFailure();
+            Status = NodeChecks.Missing(this, "Visitor.CameraFade");
         }
     }
 }

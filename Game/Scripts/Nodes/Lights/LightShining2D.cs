@@ -39,13 +39,13 @@ public sealed class LightShining2D : BaseBDAction
 
     protected override void OnActionStart()
     {
-        if (light2D is null || Owner is null)
+        if (light2D is null)
         {
             Status = NodeChecks.Missing(this, nameof(light2D));
             return;
         }
 
-        BlinkAsync(Owner.DestroyToken).Forget();
+        BlinkAsync(Owner is null ? CancellationToken.None : Owner.DestroyToken).Forget();
     }
 
     private async Task BlinkAsync(CancellationToken destroyed)

@@ -8,9 +8,12 @@ using Tarn.Game.Nodes.Achievements;
 using Tarn.Game.Nodes.Anims;
 using Tarn.Game.Nodes.Audio;
 using Tarn.Game.Nodes.Counters;
+using Tarn.Game.Nodes.Dialogue;
 using Tarn.Game.Nodes.Flows;
+using Tarn.Game.Nodes.Fsm;
 using Tarn.Game.Nodes.Lights;
 using Tarn.Game.Nodes.MiniGames;
+using Tarn.Game.Nodes.Scene;
 
 namespace Game.Tests.Game.Nodes;
 
@@ -156,5 +159,39 @@ public sealed class ActionNodeTests : IDisposable
 
         Assert.Equal(RunStatus.Failure, run.Result);
         Assert.Contains(stage.Errors, e => e.Contains(ChangeFlow.UnknownFlowError + "System.Object", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string> EmptyReferences => new()
+    {
+        { nameof(HideGameObject), "target" },
+        { nameof(MiniGameEntry), "miniGameRoot" },
+        { nameof(FsmChangeState), "fsmObject" },
+        { nameof(EnableTree), "tree" },
+        { nameof(ClearTrack), "skAnim" },
+        { nameof(StopLightEffect2D), "effect" },
+        { nameof(LightOff2D), "light2D" },
+        { nameof(Dialogue), "displayAnchor" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyReferences))]
+    public void ANodeWhoseTreeLeftAReferenceEmptyFailsWithOneErrorNamingIt(string kind, string field)
+    {
+        BaseTask node = kind switch
+        {
+            nameof(HideGameObject) => new HideGameObject(),
+            nameof(MiniGameEntry) => new MiniGameEntry(),
+            nameof(FsmChangeState) => new FsmChangeState(),
+            nameof(EnableTree) => new EnableTree(),
+            nameof(ClearTrack) => new ClearTrack(),
+            nameof(StopLightEffect2D) => new StopLightEffect2D(),
+            nameof(LightOff2D) => new LightOff2D { duration = 1f },
+            _ => new Dialogue { dialogues = ["1"] },
+        };
+        var run = stage.Run(node);
+        stage.Step();
+
+        Assert.Equal(RunStatus.Failure, run.Result);
+        Assert.Equal($"{kind}: {field} is not set", Assert.Single(stage.Errors));
     }
 }
