@@ -117,7 +117,7 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
-        ShippedLanguages.Reload();
+        ShippedTables.Reload();
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();

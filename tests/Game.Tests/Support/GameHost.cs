@@ -1,7 +1,6 @@
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.JsonModule;
-using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core.MiniGames;
 
@@ -112,10 +111,7 @@ public sealed class GameHost : IDisposable
             ScreenWidth = ScreenWidth,
             ScreenHeight = ScreenHeight,
         });
-        ShippedLanguages.Reload();
-
-        // The achievement table is process-wide too; tests over tables of their own leave their rows in it.
-        AchievementCfg.Instance.LoadFile(AchievementCfg.Resource);
+        ShippedTables.Reload();
         return host;
     }
 }

@@ -24,7 +24,7 @@ public abstract class ToastWindow : TarnWindow
     public override bool IsModal => false;
 
     /// <summary>The text shown now; "" before the first notice.</summary>
-    public string Text => _label?.text ?? string.Empty;
+    public string ShownText => _label?.text ?? string.Empty;
 
     protected override void OnInitialize()
     {

@@ -64,7 +64,7 @@ public sealed class PlaythroughTests : IDisposable
         game.Host.StepSeconds(0.1f);
         Assert.NotEqual(blink, WindowLight());
         Assert.True(AchievementPopWindow.Instance.IsOpen);
-        Assert.Equal(Text("Achievement_1_Title"), AchievementPopWindow.Instance.Text);
+        Assert.Equal(Text("Achievement_1_Title"), AchievementPopWindow.Instance.ShownText);
         Assert.Equal(Text("dialogue_4"), DialogueWindow.Instance.TextOf(Talker));
         game.Host.StepSeconds(2.5f);
         Assert.False(AchievementPopWindow.Instance.IsOpen);

@@ -19,10 +19,10 @@ public sealed class AchievementPuzzleTests : IDisposable
     public AchievementPuzzleTests()
     {
         game.OpenSave();
+        AchievementCfg.Instance.LoadFile(AchievementCfg.Resource);
         screens = new ShippedScreens();
         SocialManager.Internal_ResetInstance();
-        SocialManager.Instance.Init(new DefaultSocialPlatform(), null);
-        LocalizationManager.Instance.Init(LanguageId.English, LanguageId.None, LanguageId.English);
+        SocialManager.Instance.Init(new MemoryPlatform(), null);
         new AchievementListener().Init();
         Visitor.EventCenter.AddListener<object>(EventConst.PickUpPuzzle, id => picked.Add((string)id));
     }
@@ -91,8 +91,8 @@ public sealed class AchievementPuzzleTests : IDisposable
     public void ThePieceToastCountsThePieceJustFound()
     {
         Manager.PickUp(EPuzzlePiece.puzzle_piece_1);
-        Assert.True(game.Host.StepUntil(() => PuzzlePopWindow.Instance.Text != ""));
-        Assert.Equal("1 / 12", PuzzlePopWindow.Instance.Text);
+        Assert.True(game.Host.StepUntil(() => PuzzlePopWindow.Instance.ShownText != ""));
+        Assert.Equal("1 / 12", PuzzlePopWindow.Instance.ShownText);
         Assert.True(Visitor.Window!.IsOpened(PuzzlePopWindow.Instance));
         Assert.False(PuzzlePopWindow.Instance.IsModal);
 
@@ -105,7 +105,7 @@ public sealed class AchievementPuzzleTests : IDisposable
         }
 
         game.Host.Step();
-        Assert.Equal("12 / 12", PuzzlePopWindow.Instance.Text);
+        Assert.Equal("12 / 12", PuzzlePopWindow.Instance.ShownText);
         game.Host.StepSeconds(ToastWindow.ShowSeconds + 0.1f);
         Assert.False(Visitor.Window.IsOpened(PuzzlePopWindow.Instance));
     }
@@ -123,8 +123,8 @@ public sealed class AchievementPuzzleTests : IDisposable
         Visitor.EventCenter.PostEvent(EventConst.ClickBubble, (object)30);
 
         Assert.Equal([AchievementListener.bubbleAchievementID], unlocks);
-        Assert.True(game.Host.StepUntil(() => AchievementPopWindow.Instance.Text != ""));
-        Assert.Equal(LocalizationManager.Instance.GetLocalization("Achievement_7_Title"), AchievementPopWindow.Instance.Text);
+        Assert.True(game.Host.StepUntil(() => AchievementPopWindow.Instance.ShownText != ""));
+        Assert.Equal(LocalizationManager.Instance.GetLocalization("Achievement_7_Title") ?? "Achievement_7_Title", AchievementPopWindow.Instance.ShownText);
     }
 
     [Fact]
@@ -136,6 +136,28 @@ public sealed class AchievementPuzzleTests : IDisposable
         Assert.False(Visitor.Window!.IsOpened<AchievementPopWindow>());
         Assert.Contains(game.Host.Log.Lines, l => l.Message == AchievementListener.UnknownAchievementLine + "99");
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>A platform that keeps the progress in memory, so no earlier run's store can hold an unlock.</summary>
+    private sealed class MemoryPlatform : BaseSocialPlatform
+    {
+        private readonly Dictionary<string, float> progress = new();
+
+        protected override void OnShowAchProgressImplement(string achievementId, uint nCurProgress, uint nMaxProgress)
+        {
+        }
+
+        protected override void OnUnlockAchievementImplement(string achievementId)
+        {
+        }
+
+        protected override void OnCleanAchievementImplement(string achievementId)
+        {
+        }
+
+        protected override float OnGetAchieveProgress(string achievementId) => progress.GetValueOrDefault(achievementId);
+
+        protected override void OnSetAchieveProgress(string achievementId, float value) => progress[achievementId] = value;
     }
 
     /// <summary>Collects the first <paramref name="count"/> pieces of the solution, each put in its slot.</summary>
