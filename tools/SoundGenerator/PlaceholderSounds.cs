@@ -21,7 +21,12 @@ internal static class PlaceholderSounds
         new PlaceholderSound("propSwitch", new Synth(0.2f).Tone(0f, 0.1f, 700f, 0.3f, 20f).Tone(0.07f, 0.13f, 1050f, 0.3f, 20f).Samples),
         new PlaceholderSound("usePropSuccess", new Synth(1f).Tone(0f, 0.6f, C5, 0.2f, 4f).Tone(0.1f, 0.6f, E5, 0.2f, 4f).Tone(0.2f, 0.8f, G5, 0.2f, 4f).Tone(0.3f, 0.7f, C6, 0.18f, 4f).Samples),
         new PlaceholderSound("puzzleMove", new Synth(0.06f).Noise(0f, 0.06f, 0.25f, 80f).Samples),
+        new PlaceholderSound("miniGameClick", new Synth(0.06f).Tone(0f, 0.06f, 1400f, 0.3f, 60f).Noise(0f, 0.03f, 0.2f, 90f).Samples),
+        new PlaceholderSound("miniGameTick", new Synth(0.04f).Tone(0f, 0.04f, 2400f, 0.25f, 90f).Samples),
+        new PlaceholderSound("miniGameSlide", new Synth(0.35f).Noise(0f, 0.35f, 0.12f, 6f).Tone(0f, 0.35f, 300f, 0.08f, 5f, endFrequency: 220f).Samples),
         new PlaceholderSound("carDriveIn", new Synth(2.5f).Saw(0f, 2.5f, 45f, 110f, 0.25f).Noise(0f, 2.5f, 0.05f, 0.5f).Samples),
+        new PlaceholderSound("doorOpen", new Synth(0.9f).Saw(0f, 0.7f, 90f, 160f, 0.2f).Noise(0f, 0.9f, 0.12f, 3f).Tone(0.65f, 0.2f, 220f, 0.3f, 25f).Samples),
+        new PlaceholderSound("chime", new Synth(1.6f).Tone(0f, 1.5f, E5, 0.25f, 2.5f).Tone(0.15f, 1.4f, A5, 0.22f, 2.5f).Tone(0.3f, 1.3f, C6, 0.2f, 2.5f).Samples),
     };
 
     /// <summary>Eight seconds that loop seamlessly: a slow arpeggio over a soft bass, ending where it began.</summary>

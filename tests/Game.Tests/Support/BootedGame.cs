@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.Login;
+using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.MiniGames;
@@ -40,6 +40,9 @@ public sealed class BootedGame : IDisposable
     public HeadlessHost Host { get; private set; }
 
     public IFlow? Flow => Visitor.Flow.Current;
+
+    /// <summary>The text stored under <paramref name="key"/> in the game's save file on disk; null when absent.</summary>
+    public string? SavedText(string key) => SaveFileText.Read(dataFolder, key);
 
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
@@ -133,8 +136,7 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
-        // The language table is process-wide: read the shipped one again over whatever a test left in it.
-        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
+        ShippedTables.Reload();
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
@@ -159,6 +161,7 @@ public sealed class BootedGame : IDisposable
         Visitor.UICamera = null;
         Visitor.GameController = null;
         Visitor.achievementListener = null;
+        SocialManager.Internal_ResetInstance();
         Visitor.SaveData = null;
         Visitor.SaveSlot = null;
         Visitor.UserData = null;

@@ -1,8 +1,10 @@
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.UIModule.Motions;
+using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Events;
 using Tarn.Game.Core.Flows;
+using Tarn.Game.Core.Props;
 using Tarn.Game.UI.Bases;
 using Tarn.Game.UI.Windows;
 
@@ -12,7 +14,8 @@ namespace Tarn.Game.UI.Views;
 /// The in-game view, from "UI/MainView". Each show fades its "Interactions" layer (back to the title
 /// menu, the level map) in over 0.3 s; "HideMainViewInteractions" fades it out and deactivates it at
 /// the end. Each new fade stops the running one where it stands, so a hide never ends a later show.
-/// "PropArea" and "propPopGroup" are where the backpack bar and the prop pop-ups go.
+/// "PropArea" holds the plain strip of the backpack's props (<see cref="PropStrip"/>), which follows
+/// the backpack between shown and closed; "propPopGroup" is where the prop pop-ups go.
 /// </summary>
 public class MainView : ViewBase
 {
@@ -21,10 +24,15 @@ public class MainView : ViewBase
     private const string BackPath = "backBtn";
     private const string MapPath = "mapBtn";
     private const string InteractionsPath = "Interactions";
+    private const string AreaPath = "PropArea";
 
+    private readonly PropStrip _strip = new();
     private CanvasGroup? _interactions;
 
     public static MainView Instance => Visitor.Logic!.Singleton<MainView>("UI/" + nameof(MainView));
+
+    /// <summary>The table rows of the strip's icons, left to right.</summary>
+    public IReadOnlyList<PropVO> StripProps => _strip.Props;
 
     protected override void OnInitialize()
     {
@@ -33,13 +41,27 @@ public class MainView : ViewBase
         AddClickListener(collector, BackPath, BackToMenu);
         AddClickListener(collector, MapPath, OpenMap);
         _interactions = ScreenParts.Require<CanvasGroup>(this, collector, InteractionsPath);
+        _strip.Bind(ScreenParts.Require<Transform>(this, collector, AreaPath));
         Visitor.EventCenter.AddListener(EventConst.HideMainViewInteractions, HideInteractions);
+    }
+
+    protected override void OnShowing(IUIParam? param)
+    {
+        base.OnShowing(param);
+        _strip.Init();
     }
 
     protected override void OnShowed()
     {
         base.OnShowed();
+        _strip.Enable();
         ShowInteractions();
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        _strip.Disable();
     }
 
     /// <summary>Activates the in-game controls and fades them in.</summary>
