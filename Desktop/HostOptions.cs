@@ -1,4 +1,5 @@
 using System.Globalization;
+using Desktop.Input;
 
 namespace Desktop;
 
@@ -31,9 +32,15 @@ public sealed record HostOptions
 
     public bool FullScreen { get; init; }
 
+    /// <summary>The script file of <c>--input</c>; null plays no script.</summary>
+    public string? InputPath { get; init; }
+
+    /// <summary>The steps of the <c>--input</c> script, read and checked with the options; null without one.</summary>
+    internal IReadOnlyList<InputStep>? InputScript { get; init; }
+
     /// <summary>The usage line of a program run on the host.</summary>
     public static string UsageOf(string command) =>
-        $"usage: {command} [--frames N] [--screenshot PATH] [--data-dir PATH] [--content DIR] [--scene NAME] [--screen WxH] [--fullscreen]";
+        $"usage: {command} [--frames N] [--screenshot PATH] [--data-dir PATH] [--content DIR] [--scene NAME] [--screen WxH] [--fullscreen] [--input FILE]";
 
     /// <summary>Reads the options; anything unknown or malformed is a <see cref="HostOptionsException"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -51,10 +58,13 @@ public sealed record HostOptions
                 "--scene" => options with { Scene = ValueOf(args, ref i) },
                 "--screen" => ParseScreen(options, ValueOf(args, ref i)),
                 "--fullscreen" => options with { FullScreen = true },
+                "--input" => options with { InputPath = ParsePath(name, ValueOf(args, ref i)) },
                 _ => throw new HostOptionsException($"unknown option '{name}'"),
             };
         }
-        return options;
+        return options.InputPath is { } script
+            ? options with { InputScript = Input.InputScript.Load(script, options.ScreenshotPath) }
+            : options;
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)

@@ -36,6 +36,7 @@ internal sealed class TarnGame : Game
     private SceneLoadOperation? firstScene;
     private bool failureShown;
     private DesktopInput? input;
+    private InputScriptPlayer? script;
     private bool quitCarriedOut;
     private int appliedFrameRate;
     private int framesDrawn;
@@ -83,6 +84,8 @@ internal sealed class TarnGame : Game
         DescribeGraphicsDevice();
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
+        if (options.InputScript is { } steps)
+            script = new InputScriptPlayer(steps, context, SaveFrame, context.Application.Quit);
         LoadFirstScene();
         realTime.Start();
     }
@@ -95,7 +98,7 @@ internal sealed class TarnGame : Game
             ApplyFrameRate();
             screenSaver.Apply(context.Screen.SleepTimeout);
             UpdatePause();
-            input?.PollMouse(screen!.Box);
+            PlayInput();
             TickEngine();
             ShowFirstSceneFailure();
             if (quitCarriedOut)
@@ -167,6 +170,18 @@ internal sealed class TarnGame : Game
     }
 
     private void DrawFrame() => renderDevice!.DrawFrame();
+
+    /// <summary>A script, when given, owns the mouse: the window's own pointer is not read while it plays.</summary>
+    private void PlayInput()
+    {
+        if (script is null)
+        {
+            input?.PollMouse(screen!.Box);
+            return;
+        }
+
+        script.Play(Time.unscaledTime);
+    }
 
     /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>
     private void TickEngine()
@@ -240,6 +255,14 @@ internal sealed class TarnGame : Game
         if (screenshotWritten || options.ScreenshotPath is not { } path || screen is null || framesDrawn == 0)
             return;
         screenshotWritten = true;
+        SaveFrame(path);
+    }
+
+    /// <summary>Writes the last finished frame as PNG; a failure is logged and fails the run.</summary>
+    private void SaveFrame(string path)
+    {
+        if (screen is null || framesDrawn == 0)
+            return;
         try
         {
             Screenshot.Save(screen.Frame, path);

@@ -33,6 +33,25 @@ internal sealed class CheckScreenshot
     public static Task<CheckScreenshot> TakeSampleCheckAsync(string folder, string check, int frames) =>
         TakeAsync(folder, HostProcess.Samples, ["--check", check, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 
+    /// <summary>
+    /// Runs the shipped game (no content folder, no scene: as a player starts it, on a fresh data
+    /// folder) with the input script <paramref name="script"/> of the test output, and takes the
+    /// frame it quits on.
+    /// </summary>
+    public static Task<CheckScreenshot> TakeScriptedGameAsync(string folder, string script) =>
+        TakeAsync(folder, HostProcess.Game, ["--input", Path.Combine(AppContext.BaseDirectory, script)]);
+
+    /// <summary>Runs the game on a check scene with an input script written into <paramref name="folder"/>; the script quits it.</summary>
+    public static Task<CheckScreenshot> TakeScriptedCheckAsync(string folder, string scene, string scriptJson)
+    {
+        var script = Path.Combine(folder, "input.json");
+        File.WriteAllText(script, scriptJson);
+        return TakeAsync(folder, HostProcess.Game, ["--content", Path.Combine(AppContext.BaseDirectory, "RenderCheck"), "--scene", scene, "--input", script]);
+    }
+
+    /// <summary>Another screenshot the run wrote into <paramref name="folder"/>, by file name.</summary>
+    public CheckScreenshot Sibling(string folder, string fileName) => new(Read(Path.Combine(folder, fileName)), Errors);
+
     private static async Task<CheckScreenshot> TakeAsync(string folder, string program, string[] arguments)
     {
         HostProcess.RequireDisplay();
@@ -41,9 +60,15 @@ internal sealed class CheckScreenshot
         var result = await HostProcess.RunProgramAsync(program, [.. arguments, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");
-        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(shot), ColorComponents.RedGreenBlue);
+        return new CheckScreenshot(Read(shot), result.Errors);
+    }
+
+    private static ImageResult Read(string path)
+    {
+        Assert.True(File.Exists(path), "No screenshot " + path);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
         Assert.Equal((1920, 1080), (image.Width, image.Height));
-        return new CheckScreenshot(image, result.Errors);
+        return image;
     }
 
     /// <summary>One line per sample (where, x, y, r, g, b) whose pixel is not within tolerance of its colour.</summary>

@@ -79,7 +79,8 @@ public sealed class SmokeTests : IDisposable
         HostProcess.RequireDisplay();
         var host = HostProcess.HostWithout(Directory.CreateDirectory(Path.Combine(folder, "host")).FullName, "Fonts");
 
-        var result = await HostProcess.RunAsync(host, ["--frames", "20", "--content", HostProcess.BuiltResources, "--data-dir", Path.Combine(folder, "data")], whileRunning: null);
+        var content = HostProcess.BuiltResourcesWithout(Path.Combine(folder, "content"), "Fonts");
+        var result = await HostProcess.RunAsync(host, ["--frames", "20", "--content", content, "--data-dir", Path.Combine(folder, "data")], whileRunning: null);
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Errors}");
         var log = result.Errors + result.Output;
@@ -121,6 +122,7 @@ public sealed class SmokeTests : IDisposable
     [InlineData("--screen", "0x1080")]
     [InlineData("--screenshot", "--fullscreen")]
     [InlineData("--content", "/no/such/content/folder")]
+    [InlineData("--input", "/no/such/input.json")]
     public async Task BadOptionsAreRefusedWithExitCodeTwo(params string[] arguments)
     {
         var result = await HostProcess.RunAsync(arguments);

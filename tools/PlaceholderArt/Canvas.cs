@@ -99,6 +99,22 @@ internal sealed class Canvas
         }
     }
 
+    /// <summary>Draws <paramref name="picture"/> with its top-left pixel at (<paramref name="left"/>, <paramref name="top"/>); its clear pixels leave this canvas as it is.</summary>
+    public void Paste(Canvas picture, int left, int top)
+    {
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var at = (y * picture.Width + x) * 4;
+                if (picture.pixels[at + 3] != 0)
+                {
+                    Set(left + x, top + y, new Rgba(picture.pixels[at], picture.pixels[at + 1], picture.pixels[at + 2], picture.pixels[at + 3]));
+                }
+            }
+        }
+    }
+
     private void Square(int left, int top, int size, Rgba colour) => Block(left, top, size, size, colour);
 
     private void Set(int x, int y, Rgba colour)

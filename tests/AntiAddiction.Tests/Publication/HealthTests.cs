@@ -15,10 +15,10 @@ public sealed class HealthTests : IDisposable
         var (_, cover, notice) = Splash();
 
         host.StepSeconds(0.9f, Frame);
-        Assert.NotEqual("Boot", SceneManager.GetActiveScene().name);
+        Assert.NotEqual("Empty", SceneManager.GetActiveScene().name);
         host.StepSeconds(0.3f, Frame);
 
-        Assert.Equal("Boot", SceneManager.GetActiveScene().name);
+        Assert.Equal("Empty", SceneManager.GetActiveScene().name);
         Assert.Equal(1f, cover.color.a);
     }
 
@@ -38,11 +38,11 @@ public sealed class HealthTests : IDisposable
         Assert.Equal(0f, cover.color.a);
         host.StepSeconds(1.2f, Frame);
         Assert.InRange(cover.color.a, 0.01f, 0.99f);
-        Assert.NotEqual("Boot", SceneManager.GetActiveScene().name);
+        Assert.NotEqual("Empty", SceneManager.GetActiveScene().name);
 
         host.StepSeconds(1.2f, Frame);
 
-        Assert.Equal("Boot", SceneManager.GetActiveScene().name);
+        Assert.Equal("Empty", SceneManager.GetActiveScene().name);
         Assert.Equal(1f, cover.color.a);
         Assert.True(health.IsDestroyed);
     }
@@ -61,7 +61,7 @@ public sealed class HealthTests : IDisposable
         var holder = new SceneObject("Health");
         holder.SetActive(false);
         var health = holder.AddComponent<Health>()!;
-        (health.healthyNotice, health.bg, health.nextScene) = (notice, cover, "Boot");
+        (health.healthyNotice, health.bg, health.nextScene) = (notice, cover, "Empty");
         holder.SetActive(true);
         return (health, cover, notice.sceneObject);
     }

@@ -9,4 +9,9 @@ public class DialogueManager
 
     /// <summary>Whether a step follows the one shown last.</summary>
     public bool HasNextDialogue => _conversations.Count > 0 && _index < _conversations.Count - 1;
+
+    /// <summary>Called once by the launcher after the level manager is stored; follows no level load yet.</summary>
+    public void Init()
+    {
+    }
 }

@@ -6,11 +6,11 @@ namespace Game.Tests.Framework.Core;
 
 public class VisitorServiceTests
 {
-    private sealed class RecordingFlowManager : IFlowManager
+    private sealed class RecordingFlowManager : FlowManager, IFlowManager
     {
         public List<bool> ShutDownsWhileStillStored { get; } = new();
 
-        public void ShutDown() => ShutDownsWhileStillStored.Add(ReferenceEquals(Visitor.Flow, this));
+        public new void ShutDown() => ShutDownsWhileStillStored.Add(ReferenceEquals(Visitor.Flow, this));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class DelayUtilityTests : IDisposable
             lamp.transform.position = System.Numerics.Vector3.One;
         });
 
-        SceneManager.LoadScene("Boot");
+        SceneManager.LoadScene("Empty");
         game.Host.StepSeconds(1.5f);
 
         Assert.True(lamp.IsDestroyed);
