@@ -3,8 +3,10 @@ namespace Desktop.Tests;
 /// <summary>
 /// The shipped game in the window, from a fresh data folder, played by its input script as a new
 /// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (960, 320), the
-/// title card, then the lamp of the first level (560, 420), whose glow comes on. Points of the script
-/// are screen pixels from the bottom left; the samples here are from the top left.
+/// title card, then the lamp of the first level (560, 420), whose glow comes on; then the key on the
+/// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
+/// machine's slot (1120, 320), which takes the key and hides. Points of the script are screen pixels
+/// from the bottom left; the samples here are from the top left.
 /// </summary>
 public sealed class FirstLevelPixelTests : IDisposable
 {
@@ -19,16 +21,22 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the wall far from the lamp", 1200, 300, 64, 56, 96 },
         { "the floor", 960, 1000, 40, 34, 58 },
         { "the back button, clear of its label", 50, 50, 200, 80, 60 },
+        { "the strip's first place, empty again after the use", 280, 990, 40, 34, 58 },
+        { "the machine's body where the slot was", 1120, 760, 120, 128, 140 },
     };
 
+    private static readonly (byte R, byte G, byte B) CloudWhite = (236, 240, 250);
+
     [Fact]
-    public async Task TheRouteFromStartUpLightsTheLampOfTheFirstLevel()
+    public async Task TheRouteFromStartUpLightsTheLampAndUsesTheKeyOnTheMachine()
     {
         var shot = await CheckScreenshot.TakeScriptedGameAsync(folder, "Route/FirstLevelRoute.json");
 
         var wrong = shot.WrongSamples(Samples);
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + shot.Errors);
+        Assert.True(shot.PixelsNear(0, 0, 1920, 240, CloudWhite) > 2000, "No clouds in the sky band.\n" + shot.Errors);
+        Assert.Equal(0, shot.PixelsNear(0, 240, 1920, 840, CloudWhite));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -4,6 +4,7 @@ using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.Login;
+using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.MiniGames;
@@ -140,6 +141,7 @@ public sealed class BootedGame : IDisposable
         Visitor.UICamera = null;
         Visitor.GameController = null;
         Visitor.achievementListener = null;
+        SocialManager.Internal_ResetInstance();
         Visitor.SaveData = null;
         Visitor.SaveSlot = null;
         Visitor.UserData = null;

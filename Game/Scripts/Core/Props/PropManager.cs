@@ -99,10 +99,13 @@ public class PropManager
         DetachInputListener();
     }
 
+    /// <summary>Whether <see cref="TryUseProp"/> would use the prop now: it is the held one and in the backpack.</summary>
+    public bool CanUseProp(string propID) => IsHoldingProp && _holdingPropID == propID && ContainsPropInBackpack(propID);
+
     /// <summary>Uses the prop when it is the held one and in the backpack; false, with nothing changed, otherwise.</summary>
     public bool TryUseProp(string propID)
     {
-        if (!IsHoldingProp || _holdingPropID != propID || !ContainsPropInBackpack(propID))
+        if (!CanUseProp(propID))
         {
             return false;
         }

@@ -50,5 +50,10 @@ public sealed class LanguageTables : IDisposable
         Loads.Clear();
     }
 
-    public void Dispose() => texts.Dispose();
+    /// <summary>Puts the shipped language table back into the process-wide table, so later tests read the real languages.</summary>
+    public void Dispose()
+    {
+        texts.Dispose();
+        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
+    }
 }

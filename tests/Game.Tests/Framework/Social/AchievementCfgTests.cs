@@ -23,7 +23,12 @@ public sealed class AchievementCfgTests : IDisposable
         AchievementCfg.Instance.LoadFile(AchievementCfg.Resource);
     }
 
-    public void Dispose() => texts.Dispose();
+    /// <summary>The table is process-wide: later tests read the shipped rows again.</summary>
+    public void Dispose()
+    {
+        texts.Dispose();
+        AchievementCfg.Instance.LoadFile(AchievementCfg.Resource);
+    }
 
     [Fact]
     public void RowsAreDecodedFromTheFiveColumnsAndKeyedByTheirId()

@@ -35,6 +35,7 @@ public sealed class SocialManagerTests : IDisposable
         SocialManager.Internal_ResetInstance();
         Visitor.SaveData = null;
         texts.Dispose();
+        AchievementCfg.Instance.LoadFile(AchievementCfg.Resource);
         host.Dispose();
     }
 
