@@ -5,7 +5,9 @@ namespace Desktop.Tests;
 /// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (960, 320), the
 /// title card, then the lamp of the first level (560, 420), whose glow comes on; then the key on the
 /// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
-/// machine's slot (1120, 320), which takes the key and hides. Points of the script are screen pixels
+/// machine's slot (1120, 320), which takes the key and hides; the machine's puzzle is then unlocked,
+/// so door A2 stands open with the puzzle piece behind it and the machine shows its green lamp; last the notice board (200, 700), whose clue panel is shot open
+/// and closed again by a tap on its shade (1700, 130). Points of the script are screen pixels
 /// from the bottom left; the samples here are from the top left.
 /// </summary>
 public sealed class FirstLevelPixelTests : IDisposable
@@ -23,16 +25,26 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the back button, clear of its label", 50, 50, 200, 80, 60 },
         { "the strip's first place, empty again after the use", 280, 990, 40, 34, 58 },
         { "the machine's body where the slot was", 1120, 760, 120, 128, 140 },
+        { "the open doorway of door A2, above the piece", 1410, 450, 24, 18, 30 },
+        { "the puzzle piece behind the door, left of its number", 1385, 720, 200, 40, 40 },
+        { "the machine's lamp, green since it opened", 1118, 620, 70, 210, 90 },
+    };
+
+    // The notice board's clue panel, shot while open: the sheet in the middle, the shade over the wall.
+    public static TheoryData<string, int, int, byte, byte, byte> ClueSamples => new()
+    {
+        { "the clue sheet above its digits", 960, 380, 250, 240, 150 },
+        { "the shade over the wall", 1200, 300, 21, 19, 32 },
     };
 
     private static readonly (byte R, byte G, byte B) CloudWhite = (236, 240, 250);
 
     [Fact]
-    public async Task TheRouteFromStartUpLightsTheLampAndUsesTheKeyOnTheMachine()
+    public async Task TheRouteFromStartUpLightsTheLampAndUsesTheKeyOnTheMachine_WhichOpensTheDoor()
     {
         var shot = await CheckScreenshot.TakeScriptedGameAsync(folder, "Route/FirstLevelRoute.json");
 
-        var wrong = shot.WrongSamples(Samples);
+        var wrong = shot.WrongSamples(Samples).Concat(shot.Sibling(folder, "clue.png").WrongSamples(ClueSamples)).ToList();
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + shot.Errors);
         Assert.True(shot.PixelsNear(0, 0, 1920, 240, CloudWhite) > 2000, "No clouds in the sky band.\n" + shot.Errors);

@@ -22,6 +22,8 @@ internal static class PlaceholderSounds
         new PlaceholderSound("usePropSuccess", new Synth(1f).Tone(0f, 0.6f, C5, 0.2f, 4f).Tone(0.1f, 0.6f, E5, 0.2f, 4f).Tone(0.2f, 0.8f, G5, 0.2f, 4f).Tone(0.3f, 0.7f, C6, 0.18f, 4f).Samples),
         new PlaceholderSound("puzzleMove", new Synth(0.06f).Noise(0f, 0.06f, 0.25f, 80f).Samples),
         new PlaceholderSound("carDriveIn", new Synth(2.5f).Saw(0f, 2.5f, 45f, 110f, 0.25f).Noise(0f, 2.5f, 0.05f, 0.5f).Samples),
+        new PlaceholderSound("doorOpen", new Synth(0.9f).Saw(0f, 0.7f, 90f, 160f, 0.2f).Noise(0f, 0.9f, 0.12f, 3f).Tone(0.65f, 0.2f, 220f, 0.3f, 25f).Samples),
+        new PlaceholderSound("chime", new Synth(1.6f).Tone(0f, 1.5f, E5, 0.25f, 2.5f).Tone(0.15f, 1.4f, A5, 0.22f, 2.5f).Tone(0.3f, 1.3f, C6, 0.2f, 2.5f).Samples),
     };
 
     /// <summary>Eight seconds that loop seamlessly: a slow arpeggio over a soft bass, ending where it began.</summary>

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.Login;
 using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
@@ -41,6 +40,9 @@ public sealed class BootedGame : IDisposable
     public HeadlessHost Host { get; private set; }
 
     public IFlow? Flow => Visitor.Flow.Current;
+
+    /// <summary>The text stored under <paramref name="key"/> in the game's save file on disk; null when absent.</summary>
+    public string? SavedText(string key) => SaveFileText.Read(dataFolder, key);
 
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
@@ -115,8 +117,7 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
-        // The language table is process-wide: read the shipped one again over whatever a test left in it.
-        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
+        ShippedTables.Reload();
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();

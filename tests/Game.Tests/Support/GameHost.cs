@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
     public SaveDataForFile Store { get; private set; } = null!;
 
     /// <summary>The save file of the default store.</summary>
-    public string SaveFilePath => Path.Combine(dataFolder, "savedatas", "savedata.sav");
+    public string SaveFilePath => SaveFileText.PathIn(dataFolder);
 
     /// <summary>
     /// Opens the save file as the login does: a file store, loaded, becomes the default store, and the
@@ -68,16 +68,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>The text stored under <paramref name="key"/> in the save file on disk; null when absent.</summary>
-    public string? SavedText(string key)
-    {
-        if (!File.Exists(SaveFilePath))
-        {
-            return null;
-        }
-
-        var values = JsonUtil.FromJson<Dictionary<string, string>>(File.ReadAllText(SaveFilePath));
-        return values?.GetValueOrDefault(key);
-    }
+    public string? SavedText(string key) => SaveFileText.Read(dataFolder, key);
 
     /// <summary>Writes a save file holding only these values, for <see cref="OpenSave"/> to find.</summary>
     public void WriteSaveFile(Dictionary<string, string> values)
@@ -114,11 +105,13 @@ public sealed class GameHost : IDisposable
     private HeadlessHost NewHost()
     {
         ResetHub();
-        return new HeadlessHost(new HeadlessHostOptions
+        var host = new HeadlessHost(new HeadlessHostOptions
         {
             PersistentDataPath = dataFolder,
             ScreenWidth = ScreenWidth,
             ScreenHeight = ScreenHeight,
         });
+        ShippedTables.Reload();
+        return host;
     }
 }
