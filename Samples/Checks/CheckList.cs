@@ -14,6 +14,7 @@ public static class CheckList
         ("screens", "ScreenCheck", "a view under a modal window with its backdrop, over music; closing clicks"),
         ("fonts", "FontCheck", "labels and a picture in Chinese, then in English after 150 frames"),
         ("purchase", "PurchaseCheck", "the purchase test panel over the immediate GUI; the desktop has no store"),
+        ("kit", "KitCheck", "mini-game kit: a drag, a snap handle, a grid item moved by an arrow, a walker and two lines"),
     ];
 
     public static IEnumerable<string> Names => Checks.Select(c => c.Name);

@@ -41,12 +41,35 @@ internal sealed class CheckScreenshot
     public static Task<CheckScreenshot> TakeScriptedGameAsync(string folder, string script) =>
         TakeAsync(folder, HostProcess.Game, ["--input", Path.Combine(AppContext.BaseDirectory, script)]);
 
+    /// <summary>
+    /// Runs the shipped game with an input script written into <paramref name="folder"/> on its data
+    /// folder <see cref="DataFolder"/>, which the caller may have filled first (a prepared save); the
+    /// script quits it.
+    /// </summary>
+    public static Task<CheckScreenshot> TakeScriptedGameOnDataAsync(string folder, string scriptJson)
+    {
+        var script = Path.Combine(folder, "input.json");
+        File.WriteAllText(script, scriptJson);
+        return TakeAsync(folder, HostProcess.Game, ["--input", script]);
+    }
+
+    /// <summary>The data folder a run in <paramref name="folder"/> uses.</summary>
+    public static string DataFolder(string folder) => Path.Combine(folder, "data");
+
     /// <summary>Runs the game on a check scene with an input script written into <paramref name="folder"/>; the script quits it.</summary>
     public static Task<CheckScreenshot> TakeScriptedCheckAsync(string folder, string scene, string scriptJson)
     {
         var script = Path.Combine(folder, "input.json");
         File.WriteAllText(script, scriptJson);
         return TakeAsync(folder, HostProcess.Game, ["--content", Path.Combine(AppContext.BaseDirectory, "RenderCheck"), "--scene", scene, "--input", script]);
+    }
+
+    /// <summary>Runs the samples program's check <paramref name="check"/> with an input script written into <paramref name="folder"/>; the script quits it.</summary>
+    public static Task<CheckScreenshot> TakeScriptedSampleCheckAsync(string folder, string check, string scriptJson)
+    {
+        var script = Path.Combine(folder, "input.json");
+        File.WriteAllText(script, scriptJson);
+        return TakeAsync(folder, HostProcess.Samples, ["--check", check, "--input", script]);
     }
 
     /// <summary>Another screenshot the run wrote into <paramref name="folder"/>, by file name.</summary>
@@ -57,7 +80,7 @@ internal sealed class CheckScreenshot
         HostProcess.RequireDisplay();
         var shot = Path.Combine(folder, "shot.png");
 
-        var result = await HostProcess.RunProgramAsync(program, [.. arguments, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
+        var result = await HostProcess.RunProgramAsync(program, [.. arguments, "--screenshot", shot, "--data-dir", DataFolder(folder)]);
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Errors}");
         return new CheckScreenshot(Read(shot), result.Errors);

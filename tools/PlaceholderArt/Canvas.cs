@@ -4,7 +4,7 @@ namespace Tools.PlaceholderArt;
 
 /// <summary>
 /// An RGBA picture being drawn, top row first, with the few strokes the placeholders use: rounded
-/// badges with a rim, filled discs, blocks and text in a 5 x 7 pixel font scaled by whole pixels.
+/// badges with a rim, filled discs, rings, blocks and text in a 5 x 7 pixel font scaled by whole pixels.
 /// </summary>
 internal sealed class Canvas
 {
@@ -48,6 +48,24 @@ internal sealed class Canvas
                 var dx = x + 0.5f - centreX;
                 var dy = y + 0.5f - centreY;
                 if (dx * dx + dy * dy <= radius * radius)
+                {
+                    Set(x, y, colour);
+                }
+            }
+        }
+    }
+
+    /// <summary>A ring between the two radii around the centre.</summary>
+    public void Ring(float centreX, float centreY, float outerRadius, float innerRadius, Rgba colour)
+    {
+        for (var y = (int)(centreY - outerRadius); y <= (int)(centreY + outerRadius); y++)
+        {
+            for (var x = (int)(centreX - outerRadius); x <= (int)(centreX + outerRadius); x++)
+            {
+                var dx = x + 0.5f - centreX;
+                var dy = y + 0.5f - centreY;
+                var squared = dx * dx + dy * dy;
+                if (squared <= outerRadius * outerRadius && squared > innerRadius * innerRadius)
                 {
                     Set(x, y, colour);
                 }

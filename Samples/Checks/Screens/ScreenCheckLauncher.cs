@@ -14,12 +14,16 @@ namespace Tarn.Samples.Checks.Screens;
 /// The launcher of the screen check: on wake it builds the screen services and the audio system in
 /// the game launcher's order (game centre, loader, logic manager, view manager, backdrop, window
 /// manager, UI camera, adaptation, audio, fade); on start it plays the menu music, shows the check
-/// view and opens the modal check window over it.
+/// view and opens the modal check window over it, unless <see cref="showScreens"/> is off (a check of
+/// scene pieces that only needs the services).
 /// </summary>
 public sealed class ScreenCheckLauncher : BaseFrameWork
 {
     private const float WindowPopTime = 0.3f;
     private const string MusicId = "BGM_test";
+
+    /// <summary>Play the music and show the check view and window on start.</summary>
+    public bool showScreens = true;
 
     public Canvas? rootCanvas;
     public Camera? rootCamera;
@@ -52,6 +56,11 @@ public sealed class ScreenCheckLauncher : BaseFrameWork
 
     protected override void OnLaunch()
     {
+        if (!showScreens)
+        {
+            return;
+        }
+
         Visitor.Audio!.Music.PlayBgm(MusicId);
         Visitor.View!.ChangeView(ScreenCheckView.Singleton);
         Visitor.Window!.Open(ScreenCheckWindow.Singleton, new PopUpUIMotion(WindowPopTime));

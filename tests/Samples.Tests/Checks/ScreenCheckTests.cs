@@ -13,17 +13,7 @@ public sealed class ScreenCheckTests : IDisposable
 
     public void Dispose()
     {
-        Visitor.Audio = null;
-        Visitor.UserData = null;
-        Visitor.SaveData = null;
-        Visitor.View = null;
-        Visitor.Window = null;
-        Visitor.CameraFade = null;
-        Visitor.Adaption = null;
-        Visitor.UICamera = null;
-        Visitor.Logic = null;
-        Visitor.Loader = null;
-        Visitor.GameCenter = null;
+        SamplesContent.ClearLauncherSlots();
         host.Dispose();
     }
 

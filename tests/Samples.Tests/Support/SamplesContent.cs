@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Tarn.Framework.Core;
 using Tarn.Samples;
 
 namespace Samples.Tests.Support;
@@ -18,6 +19,22 @@ internal static class SamplesContent
             .Select(folder => (IContentProvider)new FolderContentProvider(Path.Combine(AppContext.BaseDirectory, folder)))
             .ToArray()),
     });
+
+    /// <summary>Empties every hub slot the screen check's launcher fills, and the save slots its screens may open.</summary>
+    public static void ClearLauncherSlots()
+    {
+        Visitor.Audio = null;
+        Visitor.UserData = null;
+        Visitor.SaveData = null;
+        Visitor.View = null;
+        Visitor.Window = null;
+        Visitor.CameraFade = null;
+        Visitor.Adaption = null;
+        Visitor.UICamera = null;
+        Visitor.Logic = null;
+        Visitor.Loader = null;
+        Visitor.GameCenter = null;
+    }
 
     /// <summary>The folder that holds Tarn.sln.</summary>
     public static string RepositoryRoot()

@@ -1,0 +1,36 @@
+using Tarn.Framework.Modules.JsonModule;
+using Tarn.Framework.Modules.SaveModule;
+using Tarn.Game.Core;
+using Tarn.Game.Core.Levels;
+using Tarn.Game.Core.Props;
+
+namespace Game.Tests.MiniGames;
+
+/// <summary>
+/// A game state written into a data folder before the game starts on it: a game in progress (so
+/// the title menu offers to continue) standing in <see cref="Level"/>, with the puzzle ids of
+/// <see cref="Unlocks"/> solved and the props of <see cref="Backpack"/> in the backpack, unused. The
+/// values go through a file store as the game's own sections write them.
+/// </summary>
+public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, IReadOnlyList<string> Backpack)
+{
+    public PreparedSave(string level)
+        : this(level, [], [])
+    {
+    }
+
+    /// <summary>Writes the state as the default save file of the data folder; runs on the engine run the game starts on.</summary>
+    public void WriteTo(string dataFolder)
+    {
+        var store = new SaveDataForFile(string.Empty, dataFolder, "savedata", null);
+        string? failure = "no outcome";
+        store.LoadData(_ => failure = null, (_, reason) => failure = reason);
+        Assert.Null(failure);
+
+        store.SetBool(GameController.ContainsGameKey, true);
+        store.SetString("LevelMap_Savedata", JsonUtil.ToJson(new LevelMapVO { currentLevel = Level, unlockedLevel = [Level] }));
+        store.SetString("MiniGame_Savedata", JsonUtil.ToJson(Unlocks.ToDictionary(id => id, _ => true)));
+        store.SetString("PropBackpack_Savedata", JsonUtil.ToJson(Backpack.Select(id => new PropBackpackVO { propID = id }).ToList()));
+        store.SaveDataNow();
+    }
+}
