@@ -3,7 +3,8 @@ namespace Desktop.Tests;
 /// <summary>
 /// The shipped game in the window, from a fresh data folder, played by its input script as a new
 /// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (960, 320), the
-/// title card, then the lamp of the first level (560, 420), whose glow comes on; then the key on the
+/// title card, then the lamp of the first level (560, 420), whose glow comes on; the speaker
+/// (700, 400), whose first line is shot in its bubble; then the key on the
 /// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
 /// machine's slot (1120, 320), which takes the key and hides; the machine's puzzle is then unlocked,
 /// so door A2 stands open with the puzzle piece behind it and the machine shows its green lamp; last the notice board (200, 700), whose clue panel is shot open
@@ -37,6 +38,14 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the shade over the wall", 1200, 300, 21, 19, 32 },
     };
 
+    // Shot after a tap on the speaker (700, 400): his coat, and the bubble of the first line opening
+    // up and to the right from his head (730, 520 from the bottom), clear of its text along its top.
+    public static TheoryData<string, int, int, byte, byte, byte> DialogueSamples => new()
+    {
+        { "the speaker's coat", 670, 720, 120, 72, 52 },
+        { "the bubble of line 1, above its text", 1000, 425, 255, 248, 230 },
+    };
+
     private static readonly (byte R, byte G, byte B) CloudWhite = (236, 240, 250);
 
     [Fact]
@@ -44,7 +53,8 @@ public sealed class FirstLevelPixelTests : IDisposable
     {
         var shot = await CheckScreenshot.TakeScriptedGameAsync(folder, "Route/FirstLevelRoute.json");
 
-        var wrong = shot.WrongSamples(Samples).Concat(shot.Sibling(folder, "clue.png").WrongSamples(ClueSamples)).ToList();
+        var wrong = shot.WrongSamples(Samples).Concat(shot.Sibling(folder, "clue.png").WrongSamples(ClueSamples))
+            .Concat(shot.Sibling(folder, "dialogue.png").WrongSamples(DialogueSamples)).ToList();
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + shot.Errors);
         Assert.True(shot.PixelsNear(0, 0, 1920, 240, CloudWhite) > 2000, "No clouds in the sky band.\n" + shot.Errors);

@@ -10,6 +10,18 @@ public static class TestTrees
     /// <summary>A tree that logs <paramref name="text"/> as information once each time it is started.</summary>
     public static BehaviorTree Logging(string text) => Of(text, new Engine.BehaviorTrees.Tasks.Log { text = text });
 
+    /// <summary>A tree that runs the tasks in order.</summary>
+    public static BehaviorTree InSequence(string name, params BaseTask[] tasks)
+    {
+        var sequence = new Engine.BehaviorTrees.Tasks.Sequence();
+        foreach (var task in tasks)
+        {
+            sequence.AddChild(task);
+        }
+
+        return Of(name, sequence);
+    }
+
     /// <summary>A tree that waits a long time once started.</summary>
     public static BehaviorTree Waiting(string name) => Of(name, new Wait { waitTime = 100f });
 
@@ -29,7 +41,8 @@ public static class TestTrees
         return lines;
     }
 
-    private static BehaviorTree Of(string name, BaseTask root)
+    /// <summary>A disabled tree over <paramref name="root"/>, held by a scene object of that name.</summary>
+    public static BehaviorTree Of(string name, BaseTask root)
     {
         var holder = new SceneObject(name);
         holder.SetActive(false);

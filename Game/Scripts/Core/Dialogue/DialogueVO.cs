@@ -1,4 +1,11 @@
 namespace Tarn.Game.Core.Dialogue;
 
-/// <summary>One row of the dialogue table. Placeholder: the dialogue table gives it its columns.</summary>
-public class DialogueVO;
+/// <summary>One row of the dialogue table: a spoken line.</summary>
+public class DialogueVO
+{
+    /// <summary>The line's id, as the behaviour trees name it.</summary>
+    public string id = "";
+
+    /// <summary>Text key of the line, handed to the dialogue window.</summary>
+    public string localizationKey = "";
+}

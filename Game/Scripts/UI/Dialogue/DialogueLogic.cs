@@ -1,6 +1,6 @@
 namespace Tarn.Game.UI.Dialogue;
 
-/// <summary>The dialogue window. Placeholder: the dialogue window gives it its behaviour.</summary>
+/// <summary>One speech bubble of the dialogue window; here only the sides a bubble may open towards.</summary>
 public class DialogueLogic
 {
     /// <summary>Where a speech bubble points.</summary>

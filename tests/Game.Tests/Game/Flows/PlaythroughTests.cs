@@ -5,7 +5,11 @@ using Tarn.Framework.Modules.JsonModule;
 using Tarn.Game.Core.Events;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Levels;
+using Tarn.Game.UI.Curtain;
+using Tarn.Game.UI.Dialogue;
+using Tarn.Game.UI.Toasts;
 using Tarn.Game.UI.Views;
+using Tarn.Game.World.Lights;
 using Tarn.Game.World.Triggers;
 
 namespace Game.Tests.Game.Flows;
@@ -13,6 +17,8 @@ namespace Game.Tests.Game.Flows;
 /// <summary>The shipped content played from start-up through pointer input at the objects' screen points.</summary>
 public sealed class PlaythroughTests : IDisposable
 {
+    private const string Talker = "Mr_Quorrin";
+
     private readonly BootedGame game = new();
 
     public void Dispose() => game.Dispose();
@@ -35,6 +41,8 @@ public sealed class PlaythroughTests : IDisposable
         game.WaitForScene("Level_A1", MainView.Instance);
         Assert.Equal(5.4f, Visitor.SceneCamera!.orthographicSize, 3);
 
+        TalkToTheSpeaker(["dialogue_1", "dialogue_2"]);
+
         Assert.Null(BootedGame.Find("Glow"));
         game.TapObject("Lamp");
         Assert.NotNull(BootedGame.Find("Glow"));
@@ -47,8 +55,20 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Contains("doorOpen", PlayingSounds.Names());
         Assert.NotNull(BootedGame.Find("Doorway"));
         Assert.NotNull(BootedGame.Find("PuzzlePiece"));
-        Assert.Equal("opened", MachineAnimation());
+        Assert.Equal("open", MachineAnimation());
         Assert.Equal(1, MachinePlays());
+        Assert.True(WindowPulse().IsRunning);
+        game.Host.StepSeconds(1.2f);
+        Assert.False(WindowPulse().IsRunning);
+        var blink = WindowLight();
+        game.Host.StepSeconds(0.1f);
+        Assert.NotEqual(blink, WindowLight());
+        Assert.True(AchievementPopWindow.Instance.IsOpen);
+        Assert.Equal(Text("Achievement_1_Title"), AchievementPopWindow.Instance.ShownText);
+        Assert.Equal(Text("dialogue_4"), DialogueWindow.Instance.TextOf(Talker));
+        game.Host.StepSeconds(2.5f);
+        Assert.False(AchievementPopWindow.Instance.IsOpen);
+        TalkToTheSpeaker(["dialogue_3"]);
 
         game.TapObject("Notice board");
         Assert.True(BootedGame.Find("Clue panel")?.activeSelf);
@@ -60,12 +80,11 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Null(BootedGame.Find("Clue panel"));
 
         game.TapObject("Doorway");
-        game.WaitUntil(() => entries.Count == 2, "The second entry into Level_A1");
-        game.Settle();
-        Assert.Equal([true, false], entries);
-        Assert.Equal(2, MachinePlays());
-
-        game.Tap(140, 1000);
+        game.WaitForFlow<FlowGameOver>();
+        Assert.Equal("GameOverScene", SceneManager.GetActiveScene().name);
+        Assert.Equal(0, DialogueWindow.Instance.BubbleCount);
+        game.WaitUntil(() => RollingCurtainWindow.Instance.IsOpen, "The rolling curtain");
+        game.Tap(960, 540);
         game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.True(BootedGame.Find("continueBtn")?.activeInHierarchy);
 
@@ -76,9 +95,34 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Null(BootedGame.Find("Closed"));
         Assert.DoesNotContain("doorOpen", PlayingSounds.Names());
         Assert.False(ChimePlayed());
+        game.Settle();
+        Assert.Equal([true, false], entries);
         Assert.Equal("opened", MachineAnimation());
-        Assert.Equal(3, MachinePlays());
+        game.Host.StepSeconds(3f);
+        Assert.Equal("opened", MachineAnimation());
+        Assert.Equal(2, MachinePlays());
+        Assert.False(AchievementPopWindow.Instance.IsOpen);
         Assert.Empty(game.Host.Log.Errors);
+    }
+
+    private static string Text(string key) => Visitor.Localization.GetLocalization(key) ?? key;
+
+    private static float WindowLight() => BootedGame.Find("WindowLight")!.GetComponent<Light2D>()!.intensity;
+
+    private static LightIntensityEffect WindowPulse() => BootedGame.Find("WindowLight")!.GetComponent<LightIntensityEffect>()!;
+
+    /// <summary>Taps the speaker once per line, checking each line's bubble; the dialogue is over with its last line.</summary>
+    private void TalkToTheSpeaker(string[] keys)
+    {
+        var tree = BootedGame.Find("Speaker")!.GetComponent<Engine.BehaviorTrees.BehaviorTree>()!;
+        foreach (var key in keys)
+        {
+            game.TapObject("Speaker");
+            game.Host.StepSeconds(0.1f);
+            Assert.Equal(Text(key), DialogueWindow.Instance.TextOf(Talker));
+        }
+
+        Assert.False(tree.IsRunning);
     }
 
     /// <summary>Picks the key up, holds it from the backpack strip and uses it on the machine's slot.</summary>

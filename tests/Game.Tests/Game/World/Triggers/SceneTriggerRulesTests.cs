@@ -26,6 +26,7 @@ public sealed class SceneTriggerRulesTests : IDisposable
         { typeof(ChangeBehaviorStateTrigger), true, false },
         { typeof(ClearSkAnimTrackTrigger), true, false },
         { typeof(DialogueStateTrigger), true, false },
+        { typeof(DialogueTrigger), true, true },
         { typeof(DisableBehaviorTrigger), true, true },
         { typeof(FirstTimeEnterLevelTrigger), false, false },
         { typeof(FsmChangeStateTrigger), true, false },
