@@ -2,7 +2,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The shipped game in the window, from a fresh data folder, played by its input script as a new
-/// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (960, 320), the
+/// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (1520, 660), the
 /// title card, then the lamp of the first level (560, 420), whose glow comes on; the speaker
 /// (700, 400), whose first line is shot in its bubble; then the key on the
 /// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
@@ -23,7 +23,7 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the glow's inner disc, left of the shade", 480, 510, 229, 208, 143 },
         { "the wall far from the lamp", 1200, 300, 64, 56, 96 },
         { "the floor", 960, 1000, 40, 34, 58 },
-        { "the back button, clear of its label", 50, 50, 200, 80, 60 },
+        { "the round back button, clear of its icon", 70, 100, 40, 150, 146 },
         { "the strip's first place, empty again after the use", 280, 990, 40, 34, 58 },
         { "the machine's body where the slot was", 1120, 760, 120, 128, 140 },
         { "the open doorway of door A2, above the piece", 1410, 450, 24, 18, 30 },

@@ -15,11 +15,11 @@ public sealed class PanelHarnessPixelTests : IDisposable
     private const string Script = """
         [
           {"at": 2.5, "click": {"x": 1460, "y": 390}},
-          {"at": 4.5, "click": {"x": 960, "y": 180}},
-          {"at": 8.5, "click": {"x": 200, "y": 700}},
-          {"at": 9.5, "screenshot": "open.png"},
-          {"at": 10, "click": {"x": 1560, "y": 790}},
-          {"at": 11, "quit": true}
+          {"at": 5, "click": {"x": 1520, "y": 530}},
+          {"at": 9, "click": {"x": 200, "y": 700}},
+          {"at": 10, "screenshot": "open.png"},
+          {"at": 10.5, "click": {"x": 1560, "y": 790}},
+          {"at": 11.5, "quit": true}
         ]
         """;
 

@@ -17,8 +17,6 @@ namespace Game.Tests.MiniGames;
 public sealed class PanelHarness : IDisposable
 {
     /// <summary>The title menu's continue button, in screen pixels (origin bottom-left).</summary>
-    private static readonly Vector2 ContinueButton = new(960f, 180f);
-
     public PanelHarness(PreparedSave save)
     {
         Save = save;
@@ -26,7 +24,7 @@ public sealed class PanelHarness : IDisposable
         Game.WaitForScene("Level_Teach", TeachView.Instance);
         Game.TapObject("Sign");
         Game.WaitForScene("MenuScene", MenuView.Instance);
-        Game.Tap(ContinueButton.X, ContinueButton.Y);
+        Game.TapPart("continueBtn");
         Game.WaitForScene(save.Level, MainView.Instance);
     }
 

@@ -89,6 +89,25 @@ public sealed class BootedGame : IDisposable
         return new Vector2(point.X, point.Y);
     }
 
+    /// <summary>The screen point of the centre of a screen part (a rectangle under the screen canvas).</summary>
+    public static Vector2 ScreenPointOfPart(string objectName)
+    {
+        var target = Find(objectName) ?? throw new InvalidOperationException("No object " + objectName);
+        var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException(objectName + " is not a screen part");
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var canvas = rect.GetComponentInParent<Canvas>();
+        var camera = canvas is { renderMode: RenderMode.ScreenSpaceCamera } ? canvas.worldCamera : null;
+        return RectTransformUtility.WorldToScreenPoint(camera, (corners[0] + corners[2]) / 2f);
+    }
+
+    /// <summary>A click at the centre of the named screen part, the way a player taps a button.</summary>
+    public void TapPart(string objectName)
+    {
+        var point = ScreenPointOfPart(objectName);
+        Tap(point.X, point.Y);
+    }
+
     public void TapObject(string objectName)
     {
         var point = ScreenPointOf(objectName);

@@ -1,113 +1,96 @@
 using Engine;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.UIModule.Input;
+using Tarn.Framework.Modules.UIModule.Motions;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Events;
-using Tarn.Game.Core.Extensions;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Props;
+using Tarn.Game.UI.Bases;
+using Tarn.Game.UI.Windows;
 
 namespace Tarn.Game.UI.Views;
 
 /// <summary>
-/// The in-game view, from "UI/MainView": "backBtn" returns to the title menu; "PropArea" is a strip
-/// of the backpack's props, one icon button each, left to right, copied from its inactive
-/// "PropItem". A tap on an icon holds that prop, a tap on the held one ends the hold; the held
-/// prop's "Held" mark shows. The strip is laid out again on every pick, use and hold.
+/// The in-game view, from "UI/MainView". Each show fades its "Interactions" layer (back to the title
+/// menu, the level map) in over 0.3 s; "HideMainViewInteractions" fades it out and deactivates it at
+/// the end. Each new fade stops the running one where it stands, so a hide never ends a later show.
+/// "PropArea" holds the plain strip of the backpack's props (<see cref="PropStrip"/>), which follows
+/// the backpack between shown and closed; "propPopGroup" is where the prop pop-ups go.
 /// </summary>
-public class MainView : TarnView
+public class MainView : ViewBase
 {
-    private const string BackPath = "backBtn";
-    private const string AreaPath = "PropArea";
-    private const string ItemPath = "PropArea/PropItem";
-    private const string IconPath = "Icon";
-    private const string MarkPath = "Held";
-    private const float ItemSpacing = 150f;
+    public const float InteractionsFadeTime = 0.3f;
 
-    private readonly List<PropVO> _rows = new();
-    private readonly List<SceneObject> _items = new();
-    private Transform? _area;
-    private SceneObject? _itemTemplate;
+    private const string BackPath = "backBtn";
+    private const string MapPath = "mapBtn";
+    private const string InteractionsPath = "Interactions";
+    private const string AreaPath = "PropArea";
+
+    private readonly PropStrip _strip = new();
+    private CanvasGroup? _interactions;
 
     public static MainView Instance => Visitor.Logic!.Singleton<MainView>("UI/" + nameof(MainView));
 
     /// <summary>The table rows of the strip's icons, left to right.</summary>
-    public IReadOnlyList<PropVO> StripProps => _rows;
+    public IReadOnlyList<PropVO> StripProps => _strip.Props;
 
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        GetComponent<TarnUIButton>(BackPath)?.onClick.AddListener(BackToMenu);
-        _area = GetChild(AreaPath);
-        _itemTemplate = GetChild(ItemPath)?.sceneObject;
-        var events = Visitor.EventCenter;
-        events.AddListener<object>(EventConst.PickUpProp, OnBackpackChanged);
-        events.AddListener<object>(EventConst.UseProp, OnBackpackChanged);
-        events.AddListener<object>(EventConst.HoldProp, OnBackpackChanged);
-        events.AddListener(EventConst.CancelHoldProp, Refresh);
-        Refresh();
+        var collector = Collector;
+        AddClickListener(collector, BackPath, BackToMenu);
+        AddClickListener(collector, MapPath, OpenMap);
+        _interactions = ScreenParts.Require<CanvasGroup>(this, collector, InteractionsPath);
+        _strip.Bind(ScreenParts.Require<Transform>(this, collector, AreaPath));
+        Visitor.EventCenter.AddListener(EventConst.HideMainViewInteractions, HideInteractions);
     }
 
-    private static void BackToMenu() => Visitor.Flow.Change<FlowMenu>();
-
-    private static void Toggle(string propID)
+    protected override void OnShowing(IUIParam? param)
     {
-        var props = Visitor.PropMgr;
-        if (props.HoldingPropID == propID)
-        {
-            props.CancelHoldProp();
-        }
-        else
-        {
-            props.HoldProp(propID);
-        }
+        base.OnShowing(param);
+        _strip.Init();
     }
 
-    private void OnBackpackChanged(object payload) => Refresh();
-
-    /// <summary>Makes one icon per backpack prop again; nothing while the template is gone.</summary>
-    private void Refresh()
+    protected override void OnShowed()
     {
-        if (!EngineObject.IsAlive(_itemTemplate) || !EngineObject.IsAlive(_area))
+        base.OnShowed();
+        _strip.Enable();
+        ShowInteractions();
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        _strip.Disable();
+    }
+
+    /// <summary>Activates the in-game controls and fades them in.</summary>
+    public void ShowInteractions()
+    {
+        if (_interactions is null)
         {
             return;
         }
 
-        foreach (var item in _items)
-        {
-            EngineObject.Destroy(item);
-        }
-
-        _items.Clear();
-        Visitor.PropMgr.BackpackProps(_rows);
-        for (var i = 0; i < _rows.Count; i++)
-        {
-            _items.Add(MakeItem(_rows[i], i));
-        }
+        Tween.Kill(_interactions);
+        _interactions.sceneObject.SetActive(true);
+        _interactions.FadeTo(1f, InteractionsFadeTime);
     }
 
-    private SceneObject MakeItem(PropVO row, int index)
+    private void HideInteractions()
     {
-        var item = EngineObject.Instantiate(_itemTemplate!, _area)!;
-        item.name = row.ID;
-        item.SetActive(true);
-        var rect = (RectTransform)item.transform;
-        var start = ((RectTransform)_itemTemplate!.transform).anchoredPosition;
-        rect.anchoredPosition = start + new System.Numerics.Vector2(index * ItemSpacing, 0f);
-        item.transform.Find(MarkPath)?.sceneObject.SetActive(Visitor.PropMgr.HoldingPropID == row.ID);
-        var propID = row.ID;
-        item.GetComponent<TarnUIButton>()?.onClick.AddListener(() => Toggle(propID));
-        if (item.transform.Find(IconPath)?.GetComponent<Image>() is { } icon)
+        if (_interactions is null)
         {
-            Visitor.View?.LoadPropIcon(row.UIIcon, sprite =>
-            {
-                if (EngineObject.IsAlive(icon))
-                {
-                    icon.sprite = sprite;
-                }
-            });
+            return;
         }
 
-        return item;
+        Tween.Kill(_interactions);
+        _interactions.FadeTo(0f, InteractionsFadeTime).OnComplete(DeactivateInteractions);
     }
+
+    private void DeactivateInteractions() => _interactions?.sceneObject.SetActive(false);
+
+    private static void BackToMenu() => Visitor.Flow.Change<FlowMenu>();
+
+    private static void OpenMap() => Visitor.Window!.Open(MapWindow.Instance, new FadeUIMotion());
 }

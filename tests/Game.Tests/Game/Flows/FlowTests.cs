@@ -130,14 +130,14 @@ public sealed class FlowTests : IDisposable
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene("MenuScene", MenuView.Instance);
 
-        game.Tap(960, 320);
+        game.TapPart("startBtn");
         game.WaitUntil(() => ConfirmWindow.Instance.IsShowed, "The confirm question");
         game.Settle();
         Assert.IsType<FlowMenu>(Visitor.Flow.Current);
 
-        game.Tap(770, 390);
+        game.TapPart("confirmBtn");
 
-        Assert.IsType<FlowStartTitle>(Visitor.Flow.Current);
+        game.WaitForFlow<FlowStartTitle>();
     }
 
     [Fact]
@@ -156,7 +156,8 @@ public sealed class FlowTests : IDisposable
         Assert.False(Visitor.Window!.IsOpened<RollingCurtainWindow>());
         Visitor.EventCenter.PostEvent(EventConst.StartRollingCurtain);
         game.WaitUntil(() => RollingCurtainWindow.Instance.IsShowed, "The rolling curtain");
-        game.Tap(960, 540);
+        game.Host.StepSeconds(RollingCurtainWindow.RollTime + 0.1f);
+        game.TapPart("backGround");
 
         Assert.IsType<FlowMenu>(Visitor.Flow.Current);
         Assert.False(Visitor.Window.IsOpened<RollingCurtainWindow>());

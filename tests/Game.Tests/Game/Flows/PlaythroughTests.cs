@@ -35,7 +35,7 @@ public sealed class PlaythroughTests : IDisposable
         game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.False(BootedGame.Find("continueBtn")?.activeInHierarchy ?? false);
 
-        game.Tap(960, 320);
+        game.TapPart("startBtn");
         game.WaitForScene("Empty", StartTitleView.Instance);
         game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
@@ -83,12 +83,13 @@ public sealed class PlaythroughTests : IDisposable
         game.WaitForFlow<FlowGameOver>();
         Assert.Equal("GameOverScene", SceneManager.GetActiveScene().name);
         Assert.Equal(0, DialogueWindow.Instance.BubbleCount);
-        game.WaitUntil(() => RollingCurtainWindow.Instance.IsOpen, "The rolling curtain");
-        game.Tap(960, 540);
+        game.WaitUntil(() => RollingCurtainWindow.Instance.IsShowed, "The rolling curtain");
+        game.Host.StepSeconds(RollingCurtainWindow.RollTime + 0.1f);
+        game.TapPart("backGround");
         game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.True(BootedGame.Find("continueBtn")?.activeInHierarchy);
 
-        game.Tap(960, 180);
+        game.TapPart("continueBtn");
         game.WaitForScene("Level_A1", MainView.Instance);
         Assert.IsType<FlowMainGame>(game.Flow);
         Assert.True(BootedGame.Find("Opened")?.activeSelf);

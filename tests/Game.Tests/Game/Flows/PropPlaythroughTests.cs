@@ -55,9 +55,9 @@ public sealed class PropPlaythroughTests : IDisposable
         game.Host.StepSeconds(0.2f);
         Assert.Equal("1 / 12", PuzzlePopWindow.Instance.ShownText);
 
-        game.Tap(140, 1000);
+        game.TapPart("backBtn");
         game.WaitForFlow<FlowMenu>();
-        game.Tap(960, 180);
+        game.TapPart("continueBtn");
         game.WaitForFlow<FlowMainGame>();
         game.Host.Step();
         Assert.Equal("Level_A1", SceneManager.GetActiveScene().name);
@@ -93,7 +93,7 @@ public sealed class PropPlaythroughTests : IDisposable
         game.WaitForFlow<FlowTeach>();
         game.TapObject("Sign");
         game.WaitForFlow<FlowMenu>();
-        game.Tap(960, 320);
+        game.TapPart("startBtn");
         game.WaitForFlow<FlowStartTitle>();
         game.WaitForFlow<FlowMainGame>();
         Assert.Equal("Level_A1", SceneManager.GetActiveScene().name);
