@@ -72,7 +72,9 @@ public sealed class ExampleSaveSlotItem : TarnComponent
         var description = filled ? descriptions!.GetSlotParamData(slotName) : null;
         if (iconImg is not null)
         {
+            // A raw image without a texture draws a white block: an empty slot shows no picture at all.
             iconImg.texture = description?.icon;
+            iconImg.sceneObject.SetActive(iconImg.texture is not null);
         }
 
         if (infoText is not null)
