@@ -85,7 +85,7 @@ internal sealed class TarnGame : Game
         audio = DesktopAudioOutput.TryStart(context);
         input = new DesktopInput(Window, context);
         if (options.InputScript is { } steps)
-            script = new InputScriptPlayer(steps, context.InputDevices);
+            script = new InputScriptPlayer(steps, context, SaveFrame, context.Application.Quit);
         LoadFirstScene();
         realTime.Start();
     }
@@ -180,8 +180,7 @@ internal sealed class TarnGame : Game
             return;
         }
 
-        // A quit step is an ordinary quit request: the next frame carries it out, the last frame is written then.
-        script.Play(Time.unscaledTime, SaveFrame, context.Application.Quit);
+        script.Play(Time.unscaledTime);
     }
 
     /// <summary>One engine frame on the real time since the last; none while paused in the background.</summary>

@@ -58,7 +58,7 @@ public sealed partial class AntiAddictionSystem : Behaviour
     {
         get
         {
-            if (!AntiEngineRun.IsCurrent(ref _instanceRun) || !IsAlive(_instance))
+            if (!EngineRun.IsCurrent(ref _instanceRun) || !IsAlive(_instance))
             {
                 _instance = new SceneObject(ObjectName).AddComponent<AntiAddictionSystem>();
             }

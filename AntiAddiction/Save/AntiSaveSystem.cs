@@ -18,7 +18,7 @@ public static class AntiSaveSystem
     {
         get
         {
-            if (!AntiEngineRun.IsCurrent(ref _saveFileRun))
+            if (!EngineRun.IsCurrent(ref _saveFileRun))
             {
                 _saveFile = null;
             }
@@ -30,7 +30,7 @@ public static class AntiSaveSystem
     /// <summary>Replaces the current store at once; nothing is copied. Null brings the default store back on the next use.</summary>
     public static void SetCustomSaveFile(AntiBaseSaveFile? saveFile)
     {
-        AntiEngineRun.IsCurrent(ref _saveFileRun);
+        EngineRun.IsCurrent(ref _saveFileRun);
         _saveFile = saveFile;
     }
 

@@ -54,7 +54,7 @@ public class AntiSetting : SettingsAsset
     {
         get
         {
-            if (!AntiEngineRun.IsCurrent(ref instanceRun) || !IsAlive(instance))
+            if (!EngineRun.IsCurrent(ref instanceRun) || !IsAlive(instance))
             {
                 instance = Resources.Load<AntiSetting>(ResourceName);
             }

@@ -381,7 +381,7 @@ public static class AntiGUIControl
     /// <summary>A new engine run starts the manager afresh; the registry is code data and stays.</summary>
     private static void Renew()
     {
-        if (AntiEngineRun.IsCurrent(ref stateRun))
+        if (EngineRun.IsCurrent(ref stateRun))
         {
             return;
         }

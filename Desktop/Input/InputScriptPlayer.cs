@@ -8,20 +8,24 @@ namespace Desktop.Input;
 /// once per frame before the engine's tick: a click moves and presses in one frame and releases in
 /// the next; a key presses in one frame and releases in the next; a drag presses at its start, moves
 /// every frame along the line for its seconds and releases in the frame after it reached its end. One pointer action runs at a
-/// time; a step that falls due while another runs waits for it. Screenshot and quit steps are
-/// handed to the host.
+/// time; a step that falls due while another runs waits for it. Screenshot steps are handed to
+/// <paramref name="screenshot"/> with their file; a quit step asks <paramref name="quit"/> for an
+/// ordinary quit, which the next frame carries out (writing the last frame then); the script ends there.
 /// </summary>
-internal sealed class InputScriptPlayer(IReadOnlyList<InputStep> steps, InputState devices)
+internal sealed class InputScriptPlayer(IReadOnlyList<InputStep> steps, EngineContext context, Action<string> screenshot, Action quit)
 {
+    private readonly InputState devices = context.InputDevices;
+
     private int next;
     private InputStep? running;
     private float runningSince;
     private bool atEnd;
+    private bool quitAsked;
 
     /// <summary>Advances the script to <paramref name="now"/> (unscaled engine seconds).</summary>
-    public void Play(float now, Action<string> screenshot, Action quit)
+    public void Play(float now)
     {
-        if (running is not null && !Continue(now))
+        if (quitAsked || (running is not null && !Continue(now)))
             return;
         while (next < steps.Count && steps[next].At <= now)
         {
@@ -32,6 +36,7 @@ internal sealed class InputScriptPlayer(IReadOnlyList<InputStep> steps, InputSta
                     screenshot(step.File);
                     break;
                 case InputStepKind.Quit:
+                    quitAsked = true;
                     quit();
                     return;
                 default:

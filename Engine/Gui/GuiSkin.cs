@@ -22,7 +22,7 @@ public sealed class GuiSkin : EngineObject
     {
         name = "window",
         backgroundColor = new Color(0.18f, 0.18f, 0.2f, 0.92f),
-        padding = new GuiOffset(6, 6, 24, 6),
+        padding = new RectOffset(6, 6, 24, 6),
         alignment = TextAnchor.UpperCenter,
     };
 
@@ -75,8 +75,8 @@ public sealed class GuiSkin : EngineObject
     {
         name = name,
         backgroundColor = background ?? Color.clear,
-        padding = new GuiOffset(padding, padding, padding, padding),
-        margin = new GuiOffset(margin, margin, margin, margin),
+        padding = new RectOffset(padding, padding, padding, padding),
+        margin = new RectOffset(margin, margin, margin, margin),
         alignment = alignment,
         fixedWidth = fixedWidth,
         fixedHeight = fixedHeight,

@@ -20,8 +20,8 @@ public sealed class GuiStyle
 
     public Color textColor = Color.white;
     public Color backgroundColor = Color.clear;
-    public GuiOffset padding = new();
-    public GuiOffset margin = new();
+    public RectOffset padding = new();
+    public RectOffset margin = new();
     public TextAnchor alignment = TextAnchor.UpperLeft;
     public float fixedWidth;
     public float fixedHeight;

@@ -2,7 +2,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The shipped game in the window, from a fresh data folder, played by its input script as a new
-/// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (960, 320), the
+/// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (1520, 660), the
 /// title card, then the lamp of the first level (560, 420), whose glow comes on. Points of the script
 /// are screen pixels from the bottom left; the samples here are from the top left.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the glow's inner disc, left of the shade", 480, 510, 229, 208, 143 },
         { "the wall far from the lamp", 1200, 300, 64, 56, 96 },
         { "the floor", 960, 1000, 40, 34, 58 },
-        { "the back button, clear of its label", 50, 50, 200, 80, 60 },
+        { "the round back button, clear of its icon", 70, 100, 40, 150, 146 },
     };
 
     [Fact]

@@ -80,6 +80,17 @@ internal sealed class Canvas
         }
     }
 
+    /// <summary>A stroke of round dots <paramref name="width"/> pixels across, from one point to the other.</summary>
+    public void Line(float fromX, float fromY, float toX, float toY, float width, Rgba colour)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Max(MathF.Abs(toX - fromX), MathF.Abs(toY - fromY))));
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            Disc(fromX + (toX - fromX) * t, fromY + (toY - fromY) * t, width / 2f, colour);
+        }
+    }
+
     public byte[] ToPng()
     {
         using var stream = new MemoryStream();

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Space kept inside the four edges of a rectangle, in canvas units.</summary>
+/// <summary>Space kept inside the four edges of a rectangle: canvas units in layouts, pixels in the immediate GUI.</summary>
 [Serializable]
 public sealed class RectOffset
 {
@@ -24,6 +24,8 @@ public sealed class RectOffset
     public int horizontal => left + right;
 
     public int vertical => top + bottom;
+
+    internal RectOffset Copy() => new(left, right, top, bottom);
 
     public override string ToString() => $"RectOffset (l:{left} r:{right} t:{top} b:{bottom})";
 }

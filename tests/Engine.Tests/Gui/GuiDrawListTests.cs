@@ -13,7 +13,7 @@ public sealed class GuiDrawListTests : HostFixture
     [Fact]
     public void ABoxAtTheTopLeftIsDrawnAtTheTopOfTheScreenWithItsTextInItsTagColour()
     {
-        var box = new GuiStyle { fontSize = 20, backgroundColor = Color.blue, padding = new GuiOffset(5, 5, 5, 5) };
+        var box = new GuiStyle { fontSize = 20, backgroundColor = Color.blue, padding = new RectOffset(5, 5, 5, 5) };
         probe.Draw = () => GuiLayout.Box("<color=red>R</color>", box);
 
         Host.StepFrames(2);

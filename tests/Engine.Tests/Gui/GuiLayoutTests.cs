@@ -15,7 +15,7 @@ public sealed class GuiLayoutTests : HostFixture
     [Fact]
     public void AVerticalGroupStacksAtTheStylesSizesAndAHorizontalOnePutsThemSideBySide()
     {
-        var style = new GuiStyle { fontSize = 20, padding = new GuiOffset(2, 2, 3, 3) };
+        var style = new GuiStyle { fontSize = 20, padding = new RectOffset(2, 2, 3, 3) };
         probe.Draw = () =>
         {
             GuiLayout.BeginVertical();
@@ -43,7 +43,7 @@ public sealed class GuiLayoutTests : HostFixture
     public void AControlsMarginIsKeptClearAroundIt()
     {
         var plain = new GuiStyle { fontSize = 20 };
-        var spaced = new GuiStyle(plain) { margin = new GuiOffset(4, 6, 5, 7) };
+        var spaced = new GuiStyle(plain) { margin = new RectOffset(4, 6, 5, 7) };
         probe.Draw = () =>
         {
             GuiLayout.Label("spaced", spaced);

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Framework.Modules.Localization;
 using Tarn.Framework.Modules.Login;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
@@ -17,6 +19,8 @@ namespace Game.Tests.Support;
 public sealed class BootedGame : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "tarn-boot-" + Guid.NewGuid().ToString("N"));
+
+    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
 
     private readonly Action<string>? prepare;
 
@@ -40,16 +44,26 @@ public sealed class BootedGame : IDisposable
     /// <summary>The objects of the loaded scenes and the kept ones, by name.</summary>
     public static SceneObject? Find(string name) => SceneObject.Find(name);
 
-    /// <summary>Steps frames until the flow of the type is current and no level is loading or fading.</summary>
-    public void WaitForFlow<T>(float seconds = 5f) where T : IFlow
+    /// <summary>Steps frames until the flow of the type is current, then a second and a half more.</summary>
+    public void WaitForFlow<T>() where T : IFlow
     {
-        Assert.True(Host.StepUntil(() => Flow is T, (int)(seconds * 60)), $"The flow {typeof(T).Name} did not come; the flow is {Flow?.GetType().Name ?? "none"}.");
+        WaitUntil(() => Flow is T, $"The flow {typeof(T).Name}");
         Settle();
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; loads run on their own time, so waits ask rather than count.</summary>
-    public void WaitUntil(Func<bool> condition, string what, float seconds = 5f) =>
-        Assert.True(Host.StepUntil(condition, (int)(seconds * 60)), what + " did not happen.");
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds. Templates and scenes are read off the
+    /// main thread, so a wait asks rather than counts frames; it gives up after a generous real time.
+    /// </summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < GiveUpAfter, $"{what} did not happen; the flow is {Flow?.GetType().Name ?? "none"}.");
+            Host.Step();
+        }
+    }
 
     /// <summary>Steps until the scene is the active one and the screen shows <paramref name="view"/>, then lets the fade end.</summary>
     public void WaitForScene(string scene, TarnView view)
@@ -70,6 +84,25 @@ public sealed class BootedGame : IDisposable
         var target = Find(objectName) ?? throw new InvalidOperationException("No object " + objectName);
         var point = Visitor.SceneCamera!.WorldToScreenPoint(target.transform.position);
         return new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>The screen point of the centre of a screen part (a rectangle under the screen canvas).</summary>
+    public static Vector2 ScreenPointOfPart(string objectName)
+    {
+        var target = Find(objectName) ?? throw new InvalidOperationException("No object " + objectName);
+        var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException(objectName + " is not a screen part");
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var canvas = rect.GetComponentInParent<Canvas>();
+        var camera = canvas is { renderMode: RenderMode.ScreenSpaceCamera } ? canvas.worldCamera : null;
+        return RectTransformUtility.WorldToScreenPoint(camera, (corners[0] + corners[2]) / 2f);
+    }
+
+    /// <summary>A click at the centre of the named screen part, the way a player taps a button.</summary>
+    public void TapPart(string objectName)
+    {
+        var point = ScreenPointOfPart(objectName);
+        Tap(point.X, point.Y);
     }
 
     public void TapObject(string objectName)
@@ -100,6 +133,8 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        // The language table is process-wide: read the shipped one again over whatever a test left in it.
+        LanguageCfg.Instance.LoadFile(LanguageCfg.Resource);
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();

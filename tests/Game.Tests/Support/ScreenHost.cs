@@ -28,7 +28,8 @@ public sealed class ScreenHost : IDisposable
     private const string FullStretch = """{"anchorMin": {"x": 0, "y": 0}, "anchorMax": {"x": 1, "y": 1}}""";
 
     /// <param name="moreContent">Further files of the in-memory content (scenes, templates) by content path.</param>
-    public ScreenHost(IReadOnlyDictionary<string, string>? moreContent = null)
+    /// <param name="withShippedContent">Under the in-memory files, the game's shipped resources (templates, art, skeletons, texts).</param>
+    public ScreenHost(IReadOnlyDictionary<string, string>? moreContent = null, bool withShippedContent = false)
     {
         var content = new MemoryContentProvider()
             .Add("UI/Screen.prefab.json", $$$"""[{"name": "Screen", "rectTransform": {{{FullStretch}}}, "components": [{"type": "CanvasGroup"}]}]""")
@@ -51,7 +52,10 @@ public sealed class ScreenHost : IDisposable
             content.Add(path, text);
         }
 
-        Host = new HeadlessHost(new HeadlessHostOptions { Content = content });
+        IContentProvider root = withShippedContent
+            ? new LayeredContentProvider(new IContentProvider[] { content, new FolderContentProvider(ShippedResources) })
+            : content;
+        Host = new HeadlessHost(new HeadlessHostOptions { Content = root });
         Visitor.GameCenter = GameCenter.Create();
         Visitor.Loader = new LoaderEngine();
         Visitor.Logic = new LogicManager();
@@ -70,6 +74,9 @@ public sealed class ScreenHost : IDisposable
         Visitor.Logic.CreateAsset(Fade, Template("UI/CameraFade"), TopLayer);
         Visitor.CameraFade = Fade;
     }
+
+    /// <summary>The game's resources as copied beside the tests.</summary>
+    public static string ShippedResources => Path.Combine(AppContext.BaseDirectory, "Resources");
 
     public HeadlessHost Host { get; }
 

@@ -1,22 +1,74 @@
+using Engine;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.UIModule.Input;
-using Tarn.Framework.Modules.UIModule.Screens;
+using Tarn.Framework.Modules.UIModule.Motions;
+using Tarn.Game.Core.Events;
 using Tarn.Game.Core.Flows;
+using Tarn.Game.UI.Bases;
+using Tarn.Game.UI.Windows;
 
 namespace Tarn.Game.UI.Views;
 
-/// <summary>The in-game view, from "UI/MainView": "backBtn" returns to the title menu; "PropArea" holds the backpack bar later.</summary>
-public class MainView : TarnView
+/// <summary>
+/// The in-game view, from "UI/MainView". Each show fades its "Interactions" layer (back to the title
+/// menu, the level map) in over 0.3 s; "HideMainViewInteractions" fades it out and deactivates it at
+/// the end. Each new fade stops the running one where it stands, so a hide never ends a later show.
+/// "PropArea" and "propPopGroup" are where the backpack bar and the prop pop-ups go.
+/// </summary>
+public class MainView : ViewBase
 {
+    public const float InteractionsFadeTime = 0.3f;
+
     private const string BackPath = "backBtn";
+    private const string MapPath = "mapBtn";
+    private const string InteractionsPath = "Interactions";
+
+    private CanvasGroup? _interactions;
 
     public static MainView Instance => Visitor.Logic!.Singleton<MainView>("UI/" + nameof(MainView));
 
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        GetComponent<TarnUIButton>(BackPath)?.onClick.AddListener(BackToMenu);
+        var collector = Collector;
+        AddClickListener(collector, BackPath, BackToMenu);
+        AddClickListener(collector, MapPath, OpenMap);
+        _interactions = ScreenParts.Require<CanvasGroup>(this, collector, InteractionsPath);
+        Visitor.EventCenter.AddListener(EventConst.HideMainViewInteractions, HideInteractions);
     }
 
+    protected override void OnShowed()
+    {
+        base.OnShowed();
+        ShowInteractions();
+    }
+
+    /// <summary>Activates the in-game controls and fades them in.</summary>
+    public void ShowInteractions()
+    {
+        if (_interactions is null)
+        {
+            return;
+        }
+
+        Tween.Kill(_interactions);
+        _interactions.sceneObject.SetActive(true);
+        _interactions.FadeTo(1f, InteractionsFadeTime);
+    }
+
+    private void HideInteractions()
+    {
+        if (_interactions is null)
+        {
+            return;
+        }
+
+        Tween.Kill(_interactions);
+        _interactions.FadeTo(0f, InteractionsFadeTime).OnComplete(DeactivateInteractions);
+    }
+
+    private void DeactivateInteractions() => _interactions?.sceneObject.SetActive(false);
+
     private static void BackToMenu() => Visitor.Flow.Change<FlowMenu>();
+
+    private static void OpenMap() => Visitor.Window!.Open(MapWindow.Instance, new FadeUIMotion());
 }

@@ -9,6 +9,8 @@ using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.Props;
 using Tarn.Game.Core.Utilities;
+using Tarn.Game.UI.Confirm;
+using Tarn.Game.UI.Curtain;
 using Tarn.Game.UI.Effects;
 using Tarn.Game.UI.Views;
 
@@ -74,7 +76,7 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(1, game.LinesOf(StartLine));
 
         Visitor.GameController!.StartNewGame();
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitUntil(() => game.LinesOf(StartLine) == 2, "The second start of the checks");
@@ -87,7 +89,7 @@ public sealed class FlowTests : IDisposable
         game = new BootedGame();
         game.WaitForScene("Level_Teach", TeachView.Instance);
         Visitor.GameController!.StartNewGame();
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene("MenuScene", MenuView.Instance);
@@ -116,6 +118,52 @@ public sealed class FlowTests : IDisposable
         game.Host.StepSeconds(1f);
         Assert.False(Visitor.Window.IsOpened<PropUseEffectHandleWindow>());
         Assert.False(Visitor.Window.IsOpened<PropPickEffectHandleWindow>());
+    }
+
+    [Fact]
+    public void NewGameOnASavedGameAsksFirst_AndOnlyTheConfirmationStartsIt()
+    {
+        game = new BootedGame();
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        Visitor.GameController!.StartNewGame();
+        game.WaitForFlow<FlowMainGame>();
+        Visitor.Flow.Change<FlowMenu>();
+        game.WaitForScene("MenuScene", MenuView.Instance);
+
+        game.TapPart("startBtn");
+        game.WaitUntil(() => ConfirmWindow.Instance.IsShowed, "The confirm question");
+        game.Settle();
+        Assert.IsType<FlowMenu>(Visitor.Flow.Current);
+
+        game.TapPart("confirmBtn");
+
+        game.WaitForFlow<FlowStartTitle>();
+    }
+
+    [Fact]
+    public void TheEndingHidesTheInGameButtons_OpensTheCurtainWhenAsked_AndATapOnItReturnsToTheMenu()
+    {
+        game = new BootedGame();
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        Visitor.GameController!.StartNewGame();
+        game.WaitForFlow<FlowMainGame>();
+        game.WaitForScene("Level_A1", MainView.Instance);
+        var hidden = 0;
+        Visitor.EventCenter.AddListener(EventConst.HideMainViewInteractions, () => hidden++);
+
+        Visitor.Flow.Change(typeof(FlowGameOver));
+        Assert.Equal(1, hidden);
+        Assert.False(Visitor.Window!.IsOpened<RollingCurtainWindow>());
+        Visitor.EventCenter.PostEvent(EventConst.StartRollingCurtain);
+        game.WaitUntil(() => RollingCurtainWindow.Instance.IsShowed, "The rolling curtain");
+        game.Host.StepSeconds(RollingCurtainWindow.RollTime + 0.1f);
+        game.TapPart("backGround");
+
+        Assert.IsType<FlowMenu>(Visitor.Flow.Current);
+        Assert.False(Visitor.Window.IsOpened<RollingCurtainWindow>());
+        Visitor.EventCenter.PostEvent(EventConst.StartRollingCurtain);
+        Assert.False(Visitor.Window.IsOpened<RollingCurtainWindow>());
+        game.WaitForScene("MenuScene", MenuView.Instance);
     }
 
     [Theory]

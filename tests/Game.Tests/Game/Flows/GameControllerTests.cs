@@ -33,8 +33,9 @@ public sealed class GameControllerTests : IDisposable
 
         Visitor.GameController.StartNewGame();
 
+        // The store was emptied, so the file lists the flag first, then the sections in the order the login registered them.
         var saved = JsonUtil.FromJson<Dictionary<string, string>>(File.ReadAllText(SaveFile))!;
-        Assert.Equal(FileKeys.Order(), saved.Keys.Order());
+        Assert.Equal(FileKeys, saved.Keys);
         Assert.DoesNotContain(saved.Values, v => v.Contains("Level_A3") || v.Contains("A1_flower"));
         Assert.False(StartTitleView.Instance.IsShowed);
         Assert.IsType<FlowStartTitle>(Visitor.Flow.Current);

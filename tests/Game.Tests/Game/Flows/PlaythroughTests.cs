@@ -27,9 +27,9 @@ public sealed class PlaythroughTests : IDisposable
         game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.False(BootedGame.Find("continueBtn")?.activeInHierarchy ?? false);
 
-        game.Tap(960, 320);
+        game.TapPart("startBtn");
         game.WaitForScene("Empty", StartTitleView.Instance);
-        game.WaitForFlow<FlowMainGame>(seconds: 6f);
+        game.WaitForFlow<FlowMainGame>();
         game.WaitForScene("Level_A1", MainView.Instance);
         Assert.Equal(5.4f, Visitor.SceneCamera!.orthographicSize, 3);
 
@@ -42,11 +42,11 @@ public sealed class PlaythroughTests : IDisposable
         game.Settle();
         Assert.Equal([true, false], entries);
 
-        game.Tap(140, 1000);
+        game.TapPart("backBtn");
         game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.True(BootedGame.Find("continueBtn")?.activeInHierarchy);
 
-        game.Tap(960, 180);
+        game.TapPart("continueBtn");
         game.WaitForScene("Level_A1", MainView.Instance);
         Assert.IsType<FlowMainGame>(game.Flow);
         Assert.Empty(game.Host.Log.Errors);

@@ -56,8 +56,7 @@ public sealed class ViewExtTests
     [InlineData("cancelBtn", 0)]
     public void ShowConfirm_OpensTheConfirmWindowWithTheQuestion_ConfirmRunsTheActionOnce_AndEitherButtonCloses(string button, int expectedRuns)
     {
-        var template = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", ConfirmWindow.Template + ".prefab.json"));
-        using var screens = new ScreenHost(new Dictionary<string, string> { [ConfirmWindow.Template + ".prefab.json"] = template });
+        using var screens = new ScreenHost(withShippedContent: true);
         using var texts = new InMemoryConfigTexts(new Dictionary<string, string> { ["Config/ConfirmTexts"] = "id,text\n1009,Start again?\n" });
         LocalizationManager.Instance.PrimaryLocalizeCfg.LoadFile("Config/ConfirmTexts");
         var runs = 0;

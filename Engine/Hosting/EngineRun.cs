@@ -1,13 +1,11 @@
-using Engine;
-
-namespace Tarn.Framework.Core;
+namespace Engine;
 
 /// <summary>
 /// Engine objects belong to the engine run (context) that made them. The desktop has one run per
-/// process; each headless host starts a new one, in which what the framework cached in another run
-/// must be made or loaded again.
+/// process; each headless host starts a new one, in which whatever a program cached statically in
+/// another run must be made or loaded again.
 /// </summary>
-internal static class EngineRun
+public static class EngineRun
 {
     /// <summary>
     /// True when <paramref name="owner"/> is the current run; otherwise records the current run in it

@@ -1,0 +1,26 @@
+using Tarn.Game.UI.Bases;
+
+namespace Tarn.Game.UI.Windows;
+
+/// <summary>
+/// A modal window in the kit's "WindowFrame" that closes with its motion on its "CloseBtn" or on a
+/// touch outside. The settings, achievements and map windows show their frame and title on it until
+/// their contents are built.
+/// </summary>
+public abstract class FramedWindow : WindowBase
+{
+    private const string ClosePath = "CloseBtn";
+
+    protected FramedWindow()
+    {
+        closeIfTouchOutside = true;
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        AddClickListener(Collector, ClosePath, CloseWithMotion);
+    }
+
+    private void CloseWithMotion() => Close(true);
+}
