@@ -74,6 +74,27 @@ internal static class HostProcess
         return Path.Combine(folder, Path.GetFileName(HostAssembly));
     }
 
+    /// <summary>
+    /// A copy of the built content in <paramref name="folder"/> without its top-level entry
+    /// <paramref name="leftOut"/>, for <c>--content</c> beside <see cref="HostWithout"/>: once the game
+    /// has chosen its language it takes the fonts of its language from the content, so a run without
+    /// fonts leaves them out there too.
+    /// </summary>
+    public static string BuiltResourcesWithout(string folder, string leftOut)
+    {
+        foreach (var file in Directory.EnumerateFiles(BuiltResources, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(BuiltResources, file);
+            if (relative.Split(Path.DirectorySeparatorChar)[0] == leftOut)
+                continue;
+            var copy = Path.Combine(folder, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return folder;
+    }
+
     /// <summary>Runs the host; <paramref name="whileRunning"/> acts on the live process before the wait for its exit.</summary>
     public static Task<Result> RunAsync(string[] arguments, Func<Process, Task>? whileRunning) => RunAsync(HostAssembly, arguments, whileRunning);
 

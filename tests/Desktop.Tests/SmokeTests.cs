@@ -79,9 +79,8 @@ public sealed class SmokeTests : IDisposable
         HostProcess.RequireDisplay();
         var host = HostProcess.HostWithout(Directory.CreateDirectory(Path.Combine(folder, "host")).FullName, "Fonts");
 
-        // The first scene is read off the main thread and starts the game's services; on a busy machine
-        // that takes more than a few frames, so the run lasts long enough for its texts to be drawn.
-        var result = await HostProcess.RunAsync(host, ["--frames", "180", "--content", HostProcess.BuiltResources, "--data-dir", Path.Combine(folder, "data")], whileRunning: null);
+        var content = HostProcess.BuiltResourcesWithout(Path.Combine(folder, "content"), "Fonts");
+        var result = await HostProcess.RunAsync(host, ["--frames", "20", "--content", content, "--data-dir", Path.Combine(folder, "data")], whileRunning: null);
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Errors}");
         var log = result.Errors + result.Output;

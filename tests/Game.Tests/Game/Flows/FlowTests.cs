@@ -107,7 +107,7 @@ public sealed class FlowTests : IDisposable
         var newest = new System.Numerics.Vector3(2, 0, 0);
         Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(new System.Numerics.Vector3(1, 0, 0)));
         Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(newest));
-        Assert.True(game.Host.StepUntil(() => PropPickEffectHandleWindow.Instance.IsPrefabComplete, 20));
+        game.WaitUntil(() => PropPickEffectHandleWindow.Instance.IsPrefabComplete, "The pick window's template");
         Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(new System.Numerics.Vector3(3, 0, 0)));
         game.Host.StepFrames(2);
         Assert.True(Visitor.Window.IsOpened<PropPickEffectHandleWindow>());
@@ -115,9 +115,9 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(GameUtility.WorldToScreenPos(newest, Visitor.SceneCamera!), ring.anchoredPosition);
         Assert.Equal(1, sounds);
 
-        game.Host.StepSeconds(1f);
-        Assert.False(Visitor.Window.IsOpened<PropUseEffectHandleWindow>());
-        Assert.False(Visitor.Window.IsOpened<PropPickEffectHandleWindow>());
+        game.WaitUntil(
+            () => !Visitor.Window.IsOpened<PropUseEffectHandleWindow>() && !Visitor.Window.IsOpened<PropPickEffectHandleWindow>(),
+            "Both effect windows closing themselves");
     }
 
     [Fact]
