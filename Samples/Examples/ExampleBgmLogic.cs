@@ -2,6 +2,7 @@ using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Core.Logic;
 using Tarn.Framework.Modules.Audio.Tracks;
+using Tarn.Framework.Modules.UIModule.Input;
 
 namespace Tarn.Samples;
 
@@ -33,7 +34,7 @@ public sealed class ExampleBgmLogic : TarnComponent
         Bind("UnPauseBtn", () => _soundTrack?.UnPause());
     }
 
-    private void Bind(string path, Action handler) => GetComponent<Button>(path)?.onClick.AddListener(handler);
+    private void Bind(string path, Action handler) => GetComponent<TarnUIButton>(path)?.onClick.AddListener(handler);
 
     private void Play() => _soundTrack = Visitor.Audio!.Music.Play(_audioId, true, _trackName);
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Framework.Modules.UIModule.Input;
 using Tarn.Framework.Modules.UIModule.Screens;
 
 namespace Tarn.Samples;
@@ -12,6 +13,6 @@ public sealed class ExampleGameView : TarnView
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        GetComponent<Button>("BackBtn")?.onClick.AddListener(() => Visitor.Level!.BackToMenu());
+        GetComponent<TarnUIButton>("BackBtn")?.onClick.AddListener(() => Visitor.Level!.BackToMenu());
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Framework.Modules.UIModule.Input;
 using Tarn.Framework.Modules.UIModule.Motions;
 using Tarn.Framework.Modules.UIModule.Screens;
 
@@ -29,7 +30,7 @@ public sealed class ExampleMenuView : TarnView
         Bind("Layout/ExitBtn", OnExit);
     }
 
-    private void Bind(string path, Action handler) => GetComponent<Button>(path)?.onClick.AddListener(handler);
+    private void Bind(string path, Action handler) => GetComponent<TarnUIButton>(path)?.onClick.AddListener(handler);
 
     private static void OnStart() => Visitor.Level!.LoadScene(SampleLevel);
 

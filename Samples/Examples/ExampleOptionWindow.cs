@@ -2,6 +2,7 @@ using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Core.Logic;
 using Tarn.Framework.Modules.Localization;
+using Tarn.Framework.Modules.UIModule.Input;
 using Tarn.Framework.Modules.UIModule.Screens;
 
 namespace Tarn.Samples;
@@ -27,10 +28,10 @@ public sealed class ExampleOptionWindow : TarnWindow
     {
         base.OnInitialize();
         var collector = GetComponent<ReferenceCollector>();
-        collector?.Get<Button>("CloseBtn")?.onClick.AddListener(() => Close(true));
+        collector?.Get<TarnUIButton>("CloseBtn")?.onClick.AddListener(() => Close(true));
         musicSlider = collector?.Get<Slider>("MusicSlider");
         audioSlider = collector?.Get<Slider>("SoundSlider");
-        var languageButton = collector?.Get<Button>("LanguageBtn");
+        var languageButton = collector?.Get<TarnUIButton>("LanguageBtn");
         languageText = languageButton?.GetComponentInChildren<BaseText>();
         musicSlider?.onValueChanged.AddListener(value => Visitor.UserData.MusicVolume = value);
         audioSlider?.onValueChanged.AddListener(value => Visitor.UserData.SoundVolume = value);

@@ -1,6 +1,7 @@
 using Engine;
 using Tarn.Framework.Core;
 using Tarn.Framework.Core.Logic;
+using Tarn.Framework.Modules.UIModule.Input;
 using Tarn.Framework.Modules.UIModule.Screens;
 
 namespace Tarn.Samples;
@@ -47,8 +48,8 @@ public sealed class ExampleSaveSlot : TarnView
             _slotModule = Visitor.Logic!.Instance<ExampleSaveSlotModule>(module);
         }
 
-        collector?.Get<Button>("BackBtn")?.onClick.AddListener(OnBack);
-        collector?.Get<Button>("SaveBtn")?.onClick.AddListener(SaveText);
+        collector?.Get<TarnUIButton>("BackBtn")?.onClick.AddListener(OnBack);
+        collector?.Get<TarnUIButton>("SaveBtn")?.onClick.AddListener(SaveText);
     }
 
     protected override void OnShowing(IUIParam? param)

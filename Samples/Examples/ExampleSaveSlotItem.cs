@@ -5,8 +5,9 @@ using Newtonsoft.Json;
 using Tarn.Framework.Core;
 using Tarn.Framework.Core.Logic;
 using Tarn.Framework.Core.Tools;
-using Tarn.Framework.Modules.SaveModule;
 using Tarn.Framework.Modules.JsonModule;
+using Tarn.Framework.Modules.SaveModule;
+using Tarn.Framework.Modules.UIModule.Input;
 
 namespace Tarn.Samples;
 
@@ -107,7 +108,7 @@ public sealed class ExampleSaveSlotItem : TarnComponent
 
     private SceneObject? Bind(string path, Action handler)
     {
-        var button = GetComponent<Button>(path);
+        var button = GetComponent<TarnUIButton>(path);
         button?.onClick.AddListener(handler);
         return button?.sceneObject;
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Framework.Modules.UIModule.Input;
 using Tarn.Framework.Modules.UIModule.Screens;
 
 namespace Tarn.Samples;
@@ -13,7 +14,7 @@ public sealed class ExampleTestWindow : TarnWindow
 {
     public const string ParamLabel = "接受到传参：";
 
-    private Button? closeBtn;
+    private TarnUIButton? closeBtn;
     private BaseText? paramText;
 
     /// <summary>A new window whose template loads from "Test/TestWindow".</summary>
@@ -32,7 +33,7 @@ public sealed class ExampleTestWindow : TarnWindow
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        closeBtn = GetComponent<Button>("Button-close");
+        closeBtn = GetComponent<TarnUIButton>("Button-close");
         paramText = GetComponent<BaseText>("ParamText");
         closeBtn?.onClick.AddListener(() => Close(true));
     }

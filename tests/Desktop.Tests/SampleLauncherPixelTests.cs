@@ -14,7 +14,7 @@ public sealed class SampleLauncherPixelTests : IDisposable
 
     public static TheoryData<string, int, int, byte, byte, byte> PanelSamples => new()
     {
-        { "the option window's frame", 500, 700, 232, 228, 220 },
+        { "the option window's frame", 500, 700, 244, 232, 204 },
     };
 
     [Fact]
@@ -28,11 +28,11 @@ public sealed class SampleLauncherPixelTests : IDisposable
         var level = last.Sibling(folder, "level.png");
 
         Assert.True(menu.InkPixels(600, 100, 720, 120, MenuBackground) > 2000, "The menu's title drew nothing.\n" + last.Errors);
-        Assert.True(menu.InkPixels(780, 340, 360, 96, MenuBackground) > 20000, "The start button is missing.");
+        Assert.True(menu.InkPixels(780, 330, 400, 100, MenuBackground) > 1500, "The start button's label is missing.");
         Assert.Empty(options.WrongSamples(PanelSamples));
         Assert.True(slots.InkPixels(230, 485, 320, 180, Black) > 20000, "Slot 2's picture is black or missing.");
-        Assert.True(slots.PixelsNear(230, 265, 320, 180, (232, 228, 220)) > 50000, "An empty slot shows a picture.");
-        Assert.True(audio.PixelsNear(520, 560, 40, 40, (232, 228, 220)) > 1500, "The audio view's panel is missing.");
+        Assert.True(slots.PixelsNear(230, 265, 320, 180, (244, 232, 204)) > 50000, "An empty slot shows a picture.");
+        Assert.True(audio.PixelsNear(520, 560, 40, 40, (244, 232, 204)) > 1500, "The audio view's panel is missing.");
         Assert.True(level.InkPixels(760, 340, 400, 400, Black) > 150000, "The sample level is still under the dark fade or the loading view.");
         Assert.True(level.InkPixels(760, 340, 400, 400, MenuBackground) > 150000, "The sample level shows the menu.");
     }

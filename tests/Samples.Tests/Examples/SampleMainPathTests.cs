@@ -61,7 +61,7 @@ public sealed class SampleMainPathTests : IDisposable
         app.Click(menu, "Layout/OptionBtn");
         var options = ExampleOptionWindow.Singleton;
         app.WaitFor(() => options.IsShowed, "the option window");
-        app.Click(options.transform, "WindowFrame/LanguageBtn");
+        app.Click(options.transform, "Content/LanguageBtn");
         Assert.NotEqual(before, title.text);
         Assert.Equal(LocalizationManager.Instance.GetLocalization("sample_title"), title.text);
 

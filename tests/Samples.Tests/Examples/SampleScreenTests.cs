@@ -23,7 +23,7 @@ public sealed class SampleScreenTests : IDisposable
         Visitor.UserData.MusicVolume = 0.3f;
         Visitor.UserData.SoundVolume = 0.7f;
         var window = OpenOptions();
-        var frame = window.transform!.Find("WindowFrame")!;
+        var frame = window.transform!.Find("Content")!;
         var music = frame.Find("MusicSlider")!.GetComponent<Slider>()!;
         var sound = frame.Find("SoundSlider")!.GetComponent<Slider>()!;
         Assert.Equal((0.3f, 0.7f), (music.value, sound.value));
