@@ -4,12 +4,15 @@ using Tarn.Samples.Checks;
 namespace Tarn.Samples;
 
 /// <summary>
-/// The samples program. <c>--check NAME</c> starts that window check; every other option is the
-/// desktop host's. Without <c>--check</c> it lists the checks.
+/// The samples program. Without <c>--check</c> it opens the window on the sample launcher;
+/// <c>--check NAME</c> starts that window check instead. Every other option is the desktop host's.
 /// </summary>
 public static class Program
 {
     private const string CheckOption = "--check";
+
+    /// <summary>The scene the program starts in without <c>--check</c>.</summary>
+    public const string LauncherScene = "SampleLauncher";
 
     public static int Main(string[] args)
     {
@@ -17,8 +20,7 @@ public static class Program
         var at = rest.IndexOf(CheckOption);
         if (at < 0)
         {
-            Console.WriteLine(CheckList.Describe());
-            return 0;
+            return DesktopHost.Run([.. rest], SamplesProgram.StartingIn(LauncherScene));
         }
 
         if (at + 1 >= rest.Count || rest[at + 1].StartsWith("--", StringComparison.Ordinal))

@@ -37,7 +37,7 @@ public static class CheckList
     /// <summary>The usage line and one line per check.</summary>
     public static string Describe()
     {
-        var text = new StringBuilder("usage: Samples --check NAME [host options]\nchecks:");
+        var text = new StringBuilder("usage: Samples [--check NAME] [host options]\nwithout --check the sample launcher opens; checks:");
         foreach (var check in Checks)
         {
             text.Append($"\n  {check.Name,-12}{check.What}");

@@ -56,6 +56,10 @@ internal sealed class CheckScreenshot
     /// <summary>The data folder a run in <paramref name="folder"/> uses.</summary>
     public static string DataFolder(string folder) => Path.Combine(folder, "data");
 
+    /// <summary>Runs the samples program as a user starts it (on the sample launcher, a fresh data folder) with the input script <paramref name="script"/> of the test output, and takes the frame it quits on.</summary>
+    public static Task<CheckScreenshot> TakeScriptedSamplesAsync(string folder, string script) =>
+        TakeAsync(folder, HostProcess.Samples, ["--input", Path.Combine(AppContext.BaseDirectory, script)]);
+
     /// <summary>Runs the game on a check scene with an input script written into <paramref name="folder"/>; the script quits it.</summary>
     public static Task<CheckScreenshot> TakeScriptedCheckAsync(string folder, string scene, string scriptJson)
     {

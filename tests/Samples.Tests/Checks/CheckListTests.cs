@@ -8,11 +8,10 @@ namespace Samples.Tests.Checks;
 public sealed class CheckListTests
 {
     [Theory]
-    [InlineData(new string[0], 0)]
     [InlineData(new[] { "--check", "no-such-check" }, DesktopHost.BadOptions)]
     [InlineData(new[] { "--check" }, DesktopHost.BadOptions)]
     [InlineData(new[] { "--check", "--frames", "1" }, DesktopHost.BadOptions)]
-    public void WithoutACheckTheProgramListsTheChecks_AndAnUnknownOrMissingNameEndsItLikeABadOption(string[] args, int exitCode)
+    public void AnUnknownOrMissingCheckNameEndsTheProgramLikeABadOption_AndListsTheChecks(string[] args, int exitCode)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
@@ -29,8 +28,7 @@ public sealed class CheckListTests
             Console.SetError(oldError);
         }
 
-        var listing = exitCode == 0 ? output.ToString() : errors.ToString();
-        Assert.All(CheckList.Names, name => Assert.Contains(name, listing));
+        Assert.All(CheckList.Names, name => Assert.Contains(name, errors.ToString()));
     }
 
     [Fact]

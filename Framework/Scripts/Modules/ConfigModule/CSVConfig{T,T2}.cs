@@ -1,4 +1,5 @@
 using System.Collections;
+using Tarn.Framework.Core;
 using Tarn.Framework.Modules.CsvModule;
 
 namespace Tarn.Framework.Modules.ConfigModule;
@@ -11,7 +12,7 @@ namespace Tarn.Framework.Modules.ConfigModule;
 public abstract partial class CSVConfig<T, T2> : BaseConfig, IConfig
     where T2 : class, new()
 {
-    private static T2? instance;
+    private static PerRun<T2> instance;
 
     protected readonly CSVData<T> csvData = new();
     protected List<T>? cfgList;
@@ -30,8 +31,11 @@ public abstract partial class CSVConfig<T, T2> : BaseConfig, IConfig
     {
     }
 
-    /// <summary>Made, loaded and decoded on first access; kept for the life of the process.</summary>
-    public static T2 Instance => instance ??= new T2();
+    /// <summary>
+    /// Made, loaded and decoded on first access; kept for the engine run, so a new run reads its own
+    /// content rather than the table an earlier run decoded.
+    /// </summary>
+    public static T2 Instance => instance.Value ??= new T2();
 
     public virtual IList ConfigItems => ConfigList;
 

@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.Support;
 using Tarn.Framework.Modules.ConfigModule;
 using Tarn.Framework.Modules.CsvModule;
@@ -163,5 +164,23 @@ public sealed class CSVConfigTests : IDisposable
         Assert.Equal(["3", "1"], table.GetConfigList().Select(vo => vo.id));
         Assert.Same(table.ConfigList, table.ConfigItems);
         Assert.Null(table.GetData("2"));
+    }
+
+    [Fact]
+    public void Instance_BelongsToOneEngineRun_SoANewRunReadsItsOwnTable()
+    {
+        ItemCfg first;
+        using (new HeadlessHost())
+        {
+            first = ItemCfg.Instance;
+            Assert.Same(first, ItemCfg.Instance);
+        }
+
+        texts.Texts[ItemCfg.Resource] = "id,name,count\n3,three,33";
+        using (new HeadlessHost())
+        {
+            Assert.NotSame(first, ItemCfg.Instance);
+            Assert.Equal(33, ItemCfg.Instance.GetData(3)!.count);
+        }
     }
 }
