@@ -57,7 +57,10 @@ public sealed class FirstLevelPixelTests : IDisposable
             .Concat(shot.Sibling(folder, "dialogue.png").WrongSamples(DialogueSamples)).ToList();
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + shot.Errors);
-        Assert.True(shot.PixelsNear(0, 0, 1920, 240, CloudWhite) > 2000, "No clouds in the sky band.\n" + shot.Errors);
+        // The clouds start at random places and drift, so at one moment they may all be out of view:
+        // the sky band is read on two shots of the level taken seconds apart.
+        var cloudPixels = shot.PixelsNear(0, 0, 1920, 240, CloudWhite) + shot.Sibling(folder, "dialogue.png").PixelsNear(0, 0, 1920, 240, CloudWhite);
+        Assert.True(cloudPixels > 2000, "No clouds in the sky band.\n" + shot.Errors);
         Assert.Equal(0, shot.PixelsNear(0, 240, 1920, 840, CloudWhite));
     }
 
