@@ -2,11 +2,11 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.Login;
 using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.MiniGames;
+using Tarn.Tests.Support;
 
 namespace Game.Tests.Support;
 
@@ -146,25 +146,11 @@ public sealed class BootedGame : IDisposable
     private void Stop()
     {
         Visitor.Flow = null;
-        LoginFlow.Clean();
-        Visitor.View = null;
-        Visitor.Window = null;
-        Visitor.CameraFade = null;
-        Visitor.Adaption = null;
-        Visitor.Back = null;
-        Visitor.Logic = null;
-        Visitor.Loader = null;
-        Visitor.GameCenter = null;
-        Visitor.LoginFlow = null;
-        Visitor.Level = null;
-        Visitor.Audio = null;
+        LauncherSlots.Clear();
         Visitor.UICamera = null;
         Visitor.GameController = null;
         Visitor.achievementListener = null;
         SocialManager.Internal_ResetInstance();
-        Visitor.SaveData = null;
-        Visitor.SaveSlot = null;
-        Visitor.UserData = null;
         Visitor.PropMgr = null;
         Visitor.MiniGame = null;
         Visitor.EventCenter.RemoveAllEvent();

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.Login;
 using Tarn.Samples;
+using Tarn.Tests.Support;
 
 namespace Samples.Tests.Support;
 
@@ -51,21 +51,7 @@ public sealed class SampleApp : IDisposable
 
     public void Dispose()
     {
-        LoginFlow.Clean();
-        Visitor.View = null;
-        Visitor.Window = null;
-        Visitor.CameraFade = null;
-        Visitor.Adaption = null;
-        Visitor.Back = null;
-        Visitor.Logic = null;
-        Visitor.Loader = null;
-        Visitor.GameCenter = null;
-        Visitor.LoginFlow = null;
-        Visitor.Level = null;
-        Visitor.Audio = null;
-        Visitor.SaveData = null;
-        Visitor.SaveSlot = null;
-        Visitor.UserData = null;
+        LauncherSlots.Clear();
         Host.Dispose();
         if (Directory.Exists(dataFolder))
         {
