@@ -103,7 +103,7 @@ public sealed class FlowTests : IDisposable
         Assert.True(Visitor.Window!.IsOpened<PropUseEffectHandleWindow>());
         Assert.Equal(1, sounds);
 
-        // The one argument object is reused: a pick before the template arrived moves the ring there.
+        // The one argument object is reused: a pick before the template arrived moves the effect there.
         var newest = new System.Numerics.Vector3(2, 0, 0);
         Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(new System.Numerics.Vector3(1, 0, 0)));
         Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(newest));
@@ -111,7 +111,7 @@ public sealed class FlowTests : IDisposable
         Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(new System.Numerics.Vector3(3, 0, 0)));
         game.Host.StepFrames(2);
         Assert.True(Visitor.Window.IsOpened<PropPickEffectHandleWindow>());
-        var ring = PropPickEffectHandleWindow.Instance.GetComponent<RectTransform>("ring")!;
+        var ring = PropPickEffectHandleWindow.Instance.GetComponent<RectTransform>("clickAnim")!;
         Assert.Equal(GameUtility.WorldToScreenPos(newest, Visitor.SceneCamera!), ring.anchoredPosition);
         Assert.Equal(1, sounds);
 
