@@ -119,11 +119,18 @@ public class PropBarLogic : TarnComponent
 
     /// <summary>
     /// Clamps the position to the list and shows each arrow, interactable, exactly when there is a
-    /// prop on its side; with an empty list the position ends at -1.
+    /// prop on its side; with an empty list the position ends at -1. A position past the end is
+    /// brought to the last row before the left arrow is decided, so a list that shrank under the
+    /// position never shows a left arrow with nothing to its left.
     /// </summary>
     internal void RefreshArrow()
     {
         var count = _cachedProps.Count;
+        if (_currentIndex > count - 1)
+        {
+            _currentIndex = count - 1;
+        }
+
         var hasLeft = _currentIndex > 0;
         if (!hasLeft)
         {
@@ -201,7 +208,7 @@ public class PropBarLogic : TarnComponent
     private void RefreshPropList() => Visitor.PropMgr.BackpackProps(_cachedProps);
 
     /// <summary>Clamps, then hides the bar when the position is outside the list, or loads the shown prop's icon.</summary>
-    private void Refresh()
+    internal void Refresh()
     {
         RefreshArrow();
         if (!IsInList(_currentIndex))
