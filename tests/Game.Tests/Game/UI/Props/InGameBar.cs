@@ -12,12 +12,19 @@ namespace Game.Tests.Game.UI.Props;
 
 /// <summary>
 /// The shipped game entered into "Level_A1" over a prepared backpack, with the in-game view shown,
-/// and the parts of its backpack bar and pop-ups as a player sees them. Dispose it at the end of each test.
+/// and the parts of its backpack bar and pop-ups as a player sees them. Dispose it at the end of
+/// each test; over a game of the caller's, disposing leaves that game to the caller.
 /// </summary>
 public sealed class InGameBar : IDisposable
 {
+    private readonly bool ownsGame;
+
+    /// <summary>The bar of a game the caller booted and brought into the in-game view.</summary>
+    public InGameBar(BootedGame game) => Game = game;
+
     public InGameBar(params string[] props)
     {
+        ownsGame = true;
         Game = new BootedGame(new PreparedSave { Props = props, Levels = ["Level_A1"] }.WriteTo);
         Game.WaitUntil(() => Game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
         Visitor.Flow.Change<FlowMainGame>();
@@ -61,7 +68,13 @@ public sealed class InGameBar : IDisposable
         return (started, ShippedScreens.PlayingSounds());
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        if (ownsGame)
+        {
+            Game.Dispose();
+        }
+    }
 
     private static T Part<T>(string path) where T : class =>
         MainView.Instance.GetComponent<T>(path) ?? throw new InvalidOperationException("No " + typeof(T).Name + " at " + path);
