@@ -5,7 +5,8 @@ namespace Desktop.Tests;
 /// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (1520, 660), the
 /// title card, then the lamp of the first level (560, 420), whose glow comes on; the speaker
 /// (700, 400), whose first line is shot in its bubble; then the key on the
-/// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
+/// floor (800, 280), where the pick effect is shot, and which flies into the backpack bar, the key's
+/// slot there (960, 110) and the
 /// machine's slot (1120, 320), which takes the key and hides; the machine's puzzle is then unlocked,
 /// so door A2 stands open with the puzzle piece behind it and the machine shows its green lamp; last the notice board (200, 700), whose clue panel is shot open
 /// and closed again by a tap on its shade (1700, 130). Points of the script are screen pixels
@@ -24,7 +25,7 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the wall far from the lamp", 1200, 300, 64, 56, 96 },
         { "the floor", 960, 1000, 40, 34, 58 },
         { "the round back button, clear of its icon", 70, 100, 40, 150, 146 },
-        { "the strip's first place, empty again after the use", 280, 990, 40, 34, 58 },
+        { "the floor where the bar was, hidden again after the use", 960, 970, 40, 34, 58 },
         { "the machine's body where the slot was", 1120, 760, 120, 128, 140 },
         { "the open doorway of door A2, above the piece", 1410, 450, 24, 18, 30 },
         { "the puzzle piece behind the door, left of its number", 1385, 720, 200, 40, 40 },
@@ -48,6 +49,9 @@ public sealed class FirstLevelPixelTests : IDisposable
 
     private static readonly (byte R, byte G, byte B) CloudWhite = (236, 240, 250);
 
+    // The pick effect's golden ring and sparks, 0.2 s after the tap on the key (800, 800 from the top).
+    private static readonly (byte R, byte G, byte B) EffectGold = (255, 214, 90);
+
     [Fact]
     public async Task TheRouteFromStartUpLightsTheLampAndUsesTheKeyOnTheMachine_WhichOpensTheDoor()
     {
@@ -62,6 +66,8 @@ public sealed class FirstLevelPixelTests : IDisposable
         var cloudPixels = shot.PixelsNear(0, 0, 1920, 240, CloudWhite) + shot.Sibling(folder, "dialogue.png").PixelsNear(0, 0, 1920, 240, CloudWhite);
         Assert.True(cloudPixels > 2000, "No clouds in the sky band.\n" + shot.Errors);
         Assert.Equal(0, shot.PixelsNear(0, 240, 1920, 840, CloudWhite));
+        Assert.True(shot.Sibling(folder, "pick.png").PixelsNear(680, 680, 240, 240, EffectGold) > 300, "No pick effect where the key was.\n" + shot.Errors);
+        Assert.Equal(0, shot.PixelsNear(680, 680, 240, 240, EffectGold));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,0 +1,82 @@
+using Engine;
+using Game.Tests.MiniGames;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The backpack bar in the window, on a prepared save with the key, the coin and the note in the
+/// backpack: walked into "Level_A1" by its script (the teaching sign, then "Continue"), a step right
+/// (1126, 110) and back left (794, 110), the key held by a tap on its slot (960, 110), shot with its
+/// pop-up; then the machine's slot (1120, 320) takes it, shot as the use effect bursts there. Script
+/// points are screen pixels from the bottom left; samples from the top left.
+/// </summary>
+public sealed class BackpackBarPixelTests : IDisposable
+{
+    private const string Script = """
+        [
+          {"at": 2.5, "click": {"x": 1460, "y": 390}},
+          {"at": 5, "click": {"x": 1520, "y": 530}},
+          {"at": 8.5, "click": {"x": 1126, "y": 110}},
+          {"at": 9.2, "click": {"x": 794, "y": 110}},
+          {"at": 10, "click": {"x": 960, "y": 110}},
+          {"at": 11.6, "screenshot": "held.png"},
+          {"at": 12, "click": {"x": 1120, "y": 320}},
+          {"at": 12.15, "screenshot": "use.png"},
+          {"at": 13, "quit": true}
+        ]
+        """;
+
+    private static readonly (byte R, byte G, byte B) Parchment = (244, 232, 204);
+    private static readonly (byte R, byte G, byte B) Teal = (40, 150, 146);
+    private static readonly (byte R, byte G, byte B) BurstCore = (150, 230, 220);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tarn-backpack-bar-").FullName;
+
+    // The bar at the bottom centre (960, 970): the key's frame, the hand on its corner, the right
+    // arrow's teal round button beside it; the left arrow is hidden at the first prop.
+    public static TheoryData<string, int, int, byte, byte, byte> HeldSamples => new()
+    {
+        { "the right arrow's button, clear of its icon", 1171, 970, 40, 150, 146 },
+        { "the strip where the left arrow is hidden", 794, 970, 38, 50, 89 },
+        { "the frame's parchment above the key", 892, 910, 244, 232, 204 },
+        { "the hand on the frame's corner", 1020, 1034, 232, 164, 48 },
+    };
+
+    [Fact]
+    public async Task TheBarStepsAndHoldsWithItsPopUp_AndTheUseBurstsAtTheSlot()
+    {
+        Prepare(new PreparedSave("Level_A1", [], ["key", "coin", "note"]));
+
+        var last = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, Script);
+        var held = last.Sibling(folder, "held.png");
+        var use = last.Sibling(folder, "use.png");
+
+        var wrong = held.WrongSamples(HeldSamples).ToList();
+        // The pop-up's three pills above the bar: the name 200 units over the last line, the lines below it.
+        foreach (var (what, top) in new[] { ("the name", 610), ("line one", 710), ("line two", 810) })
+        {
+            if (held.PixelsNear(760, top, 400, 40, Parchment) < 60)
+            {
+                wrong.Add($"No text of {what} in the pop-up.");
+            }
+        }
+
+        // The use effect's teal burst round the slot (1120, 760).
+        if (use.PixelsNear(1000, 640, 240, 240, BurstCore) < 200 || use.PixelsNear(1000, 640, 240, 240, Teal) < 100)
+        {
+            wrong.Add("No use effect at the slot.");
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + last.Errors);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Writes the save into the run's data folder on an engine run of its own.</summary>
+    private void Prepare(PreparedSave save)
+    {
+        var data = CheckScreenshot.DataFolder(folder);
+        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = data });
+        save.WriteTo(data);
+    }
+}
