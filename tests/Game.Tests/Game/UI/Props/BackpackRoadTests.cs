@@ -37,7 +37,7 @@ public sealed class BackpackRoadTests : IDisposable
         Assert.Equal("key", Visitor.PropMgr.HoldingPropID);
         game.Host.StepSeconds(1.5f);
         Assert.Equal(
-            [Text("prop_key_name"), .. Text("prop_key_desc").Split('|')],
+            [InGameBar.Text("prop_key_name"), .. InGameBar.Text("prop_key_desc").Split('|')],
             MainView.Instance.PropPops!.ActiveBars.Select(b => b.Text));
 
         game.TapObject("Slot");
@@ -51,6 +51,4 @@ public sealed class BackpackRoadTests : IDisposable
         Assert.True(Visitor.MiniGame.IsUnlock("A1_passwordMachine"));
         Assert.Empty(game.Host.Log.Errors);
     }
-
-    private static string Text(string key) => Visitor.Localization.GetLocalization(key)!;
 }

@@ -51,6 +51,9 @@ public sealed class InGameBar : IDisposable
 
     public TarnUIButton Arrow(string name) => Part<TarnUIButton>("PropArea/" + name);
 
+    /// <summary>The text of <paramref name="key"/> in the current language.</summary>
+    public static string Text(string key) => Visitor.Localization.GetLocalization(key)!;
+
     /// <summary>Whether the slot shows the icon "Icon/Prop/" + <paramref name="icon"/>.</summary>
     public bool Shows(string icon) => Icon.sprite?.texture is { } texture && ReferenceEquals(texture, Resources.Load<Texture2D>("Icon/Prop/" + icon));
 

@@ -22,7 +22,7 @@ public sealed class PropPopTests : IDisposable
     {
         Visitor.PropMgr.HoldProp("key");
 
-        Assert.Equal([Text("prop_key_name"), .. Text("prop_key_desc").Split('|')], Bars.Select(b => b.Text));
+        Assert.Equal([InGameBar.Text("prop_key_name"), .. InGameBar.Text("prop_key_desc").Split('|')], Bars.Select(b => b.Text));
         Assert.Equal([200f, 100f, 0f], Bars.Select(b => b.Root!.localPosition.Y));
         bar.Host.StepSeconds(0.05f);
         Assert.Equal([true, false, false], Bars.Select(b => b.Alpha > 0f));
@@ -86,7 +86,7 @@ public sealed class PropPopTests : IDisposable
         bar.Game.WaitUntil(() => !bar.Pops.IsFadingOut, "The fade-out");
         bar.Host.Step();
 
-        Assert.Equal([Text("prop_coin_name"), Text("prop_coin_desc")], Bars.Select(b => b.Text));
+        Assert.Equal([InGameBar.Text("prop_coin_name"), InGameBar.Text("prop_coin_desc")], Bars.Select(b => b.Text));
         Assert.Equal([100f, 0f], Bars.Select(b => b.Root!.localPosition.Y));
     }
 
@@ -101,7 +101,7 @@ public sealed class PropPopTests : IDisposable
         bar.Game.WaitUntil(() => !bar.Pops.IsFadingOut, "The fade-out");
         bar.Host.Step();
 
-        Assert.Equal([Text("prop_coin_name"), Text("prop_coin_desc")], Bars.Select(b => b.Text));
+        Assert.Equal([InGameBar.Text("prop_coin_name"), InGameBar.Text("prop_coin_desc")], Bars.Select(b => b.Text));
         Assert.Equal(2, bar.Pops.Pool!.ActiveCount);
     }
 
@@ -134,6 +134,4 @@ public sealed class PropPopTests : IDisposable
         Assert.True(bar.Pops.IsFadingOut);
         bar.Game.WaitUntil(() => Bars.Count == 0, "The bars' release");
     }
-
-    private static string Text(string key) => Visitor.Localization.GetLocalization(key)!;
 }
