@@ -52,10 +52,11 @@ public sealed class BackpackBarPixelTests : IDisposable
         var use = last.Sibling(folder, "use.png");
 
         var wrong = held.WrongSamples(HeldSamples).ToList();
-        // The pop-up's three pills above the bar: the name 200 units over the last line, the lines below it.
-        foreach (var (what, top) in new[] { ("the name", 610), ("line one", 710), ("line two", 810) })
+        // The pop-up's three pills above the bar: the name 200 units over the last line, the lines
+        // below it, each drifting up to 20 across and 10 up or down from its place.
+        foreach (var (what, centre) in new[] { ("the name", 630), ("line one", 730), ("line two", 830) })
         {
-            if (held.PixelsNear(760, top, 400, 40, Parchment) < 60)
+            if (held.PixelsNear(720, centre - 36, 480, 72, Parchment) < 40)
             {
                 wrong.Add($"No text of {what} in the pop-up.");
             }

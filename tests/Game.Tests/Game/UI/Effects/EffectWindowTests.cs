@@ -38,10 +38,15 @@ public sealed class EffectWindowTests : IDisposable
     [Fact]
     public void APickAndAUseTogether_RunSideBySide_TheUseEndingFirst()
     {
-        Open(PropPickEffectHandleWindow.Instance, PropPickEffectHandleArgs.Create(new Vector2(400, 300)));
-        Open(PropUseEffectHandleWindow.Instance, PropUseEffectHandleArgs.Create(new Vector2(1200, 500)));
+        // Both templates in first, so the two effects start in the same frame however long a load takes.
+        var pick = PropPickEffectHandleWindow.Instance;
+        var use = PropUseEffectHandleWindow.Instance;
+        Assert.True(screens.Host.StepUntil(() => pick.IsPrefabComplete && use.IsPrefabComplete));
 
-        Assert.True(PropPickEffectHandleWindow.Instance.IsOpen);
+        Open(pick, PropPickEffectHandleArgs.Create(new Vector2(400, 300)));
+        Open(use, PropUseEffectHandleArgs.Create(new Vector2(1200, 500)));
+
+        Assert.True(pick.IsOpen);
         Assert.Equal(("click", false), Playing(PropUseEffectHandleWindow.Instance));
         Assert.Equal(new Vector2(1200, 500), Anim(PropUseEffectHandleWindow.Instance).anchoredPosition);
         Assert.True(screens.Host.StepUntil(() => !PropUseEffectHandleWindow.Instance.IsOpen));

@@ -61,7 +61,7 @@ public sealed class PropBarTests : IDisposable
         Assert.Equal(1.1f, Scale(bar.Icon), 2);
         bar.Host.StepSeconds(0.21f);
         Assert.Equal(1f, Scale(bar.Icon), 2);
-        Assert.True(bar.Shows("coin"));
+        bar.WaitForIcon("coin");
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class PropBarTests : IDisposable
         Assert.Equal(0, bar.Bar.CurrentIndex);
         Assert.Equal(0, undone.Started);
         Assert.False(Tween.IsTweening(bar.Icon) || Tween.IsTweening(bar.Icon.transform));
-        Assert.True(bar.Shows("key"));
+        bar.WaitForIcon("key");
     }
 
     [Fact]
@@ -162,6 +162,7 @@ public sealed class PropBarTests : IDisposable
             bar.Host.StepSeconds(0.4f);
         }
 
+        bar.WaitForIcon(ThreeProps[shown]);
         Visitor.PropMgr.UseProp(ThreeProps[shown]);
         bar.Host.StepSeconds(0.2f);
 
