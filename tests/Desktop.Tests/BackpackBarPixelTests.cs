@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 /// <summary>
 /// The backpack bar in the window, on a prepared save with the key, the coin and the note in the
 /// backpack: walked into "Level_A1" by its script (the teaching sign, then "Continue"), a step right
-/// (1126, 110) and back left (794, 110), the key held by a tap on its slot (960, 110), shot with its
+/// (1126, 110), shot with both arrows, and back left (794, 110), the key held by a tap on its slot (960, 110), shot with its
 /// pop-up; then the machine's slot (1120, 320) takes it, shot as the use effect bursts there. Script
 /// points are screen pixels from the bottom left; samples from the top left.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class BackpackBarPixelTests : IDisposable
           {"at": 2.5, "click": {"x": 1460, "y": 390}},
           {"at": 5, "click": {"x": 1520, "y": 530}},
           {"at": 8.5, "click": {"x": 1126, "y": 110}},
+          {"at": 9, "screenshot": "stepped.png"},
           {"at": 9.2, "click": {"x": 794, "y": 110}},
           {"at": 10, "click": {"x": 960, "y": 110}},
           {"at": 11.6, "screenshot": "held.png"},
@@ -42,6 +43,14 @@ public sealed class BackpackBarPixelTests : IDisposable
         { "the hand on the frame's corner", 1020, 1034, 232, 164, 48 },
     };
 
+    // One step right, on the coin: both arrows' teal buttons, clear of their icons.
+    public static TheoryData<string, int, int, byte, byte, byte> SteppedSamples => new()
+    {
+        { "the left arrow's button", 749, 970, 40, 150, 146 },
+        { "the right arrow's button", 1171, 970, 40, 150, 146 },
+        { "the coin's gold in the frame", 960, 940, 240, 196, 56 },
+    };
+
     [Fact]
     public async Task TheBarStepsAndHoldsWithItsPopUp_AndTheUseBurstsAtTheSlot()
     {
@@ -51,7 +60,7 @@ public sealed class BackpackBarPixelTests : IDisposable
         var held = last.Sibling(folder, "held.png");
         var use = last.Sibling(folder, "use.png");
 
-        var wrong = held.WrongSamples(HeldSamples).ToList();
+        var wrong = held.WrongSamples(HeldSamples).Concat(last.Sibling(folder, "stepped.png").WrongSamples(SteppedSamples)).ToList();
         // The pop-up's three pills above the bar: the name 200 units over the last line, the lines
         // below it, each drifting up to 20 across and 10 up or down from its place.
         foreach (var (what, centre) in new[] { ("the name", 630), ("line one", 730), ("line two", 830) })
