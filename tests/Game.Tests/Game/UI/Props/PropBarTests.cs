@@ -201,5 +201,29 @@ public sealed class PropBarTests : IDisposable
         Assert.Equal(0, bar.Bar.CurrentIndex);
     }
 
+    [Fact]
+    public void AnIconThatCannotLoad_LeavesThePreviousSprite_AndIsLoggedOnce()
+    {
+        bar = new InGameBar("key");
+        var coin = Visitor.PropMgr.GetPropInfo("coin")!;
+        var icon = coin.UIIcon;
+        coin.UIIcon = "no_such_icon";
+        try
+        {
+            Visitor.PropMgr.PickUpProp("coin");
+            bar.Game.WaitUntil(() => bar.Host.Log.Errors.Any(), "The failed load's error");
+            bar.Host.StepSeconds(0.6f);
+
+            Assert.True(bar.Shows("key"));
+            Assert.Equal(1, bar.Bar.CurrentIndex);
+            Assert.Single(bar.Host.Log.Errors, line => line.Contains("Icon/Prop/no_such_icon"));
+            Assert.Single(bar.Host.Log.Errors);
+        }
+        finally
+        {
+            coin.UIIcon = icon;
+        }
+    }
+
     private static float Scale(Graphic graphic) => graphic.transform.localScale.X;
 }

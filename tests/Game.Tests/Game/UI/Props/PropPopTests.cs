@@ -109,16 +109,23 @@ public sealed class PropPopTests : IDisposable
     public void ADescriptionKeyWithoutText_ShowsNoPopUpAndBreaksNothing()
     {
         var coin = Visitor.PropMgr.GetPropInfo("coin")!;
+        var key = coin.DescKey;
         coin.DescKey = "prop_coin_nothing";
+        try
+        {
+            Visitor.PropMgr.HoldProp("coin");
+            bar.Host.StepSeconds(0.5f);
+            Assert.Empty(Bars);
+            Visitor.PropMgr.CancelHoldProp();
+            Visitor.PropMgr.HoldProp("key");
 
-        Visitor.PropMgr.HoldProp("coin");
-        bar.Host.StepSeconds(0.5f);
-        Assert.Empty(Bars);
-        Visitor.PropMgr.CancelHoldProp();
-        Visitor.PropMgr.HoldProp("key");
-
-        Assert.Equal(3, Bars.Count);
-        Assert.Empty(bar.Host.Log.Errors);
+            Assert.Equal(3, Bars.Count);
+            Assert.Empty(bar.Host.Log.Errors);
+        }
+        finally
+        {
+            coin.DescKey = key;
+        }
     }
 
     [Fact]
