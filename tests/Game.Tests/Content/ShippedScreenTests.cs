@@ -5,7 +5,7 @@ using Tarn.Framework.Modules.UIModule.Input;
 
 namespace Game.Tests.Content;
 
-/// <summary>The shipped screen templates hold every part their screens look up, and the menu's skeletons every animation it plays.</summary>
+/// <summary>The shipped screen templates hold every part their screens look up, and the menu's and the effects' skeletons every animation they play.</summary>
 public sealed class ShippedScreenTests
 {
     public static TheoryData<string, string, Type> Parts => new()
@@ -31,6 +31,8 @@ public sealed class ShippedScreenTests
         { "UI/SettingWindow", "CloseBtn", typeof(TarnUIButton) },
         { "UI/AchievementWindow", "CloseBtn", typeof(TarnUIButton) },
         { "UI/MapWindow", "CloseBtn", typeof(TarnUIButton) },
+        { "UI/PropPickEffectHandleWindow", "clickAnim", typeof(UISkeletonGraphic) },
+        { "UI/PropUseEffectHandleWindow", "clickAnim", typeof(UISkeletonGraphic) },
     };
 
     [Theory]
@@ -50,6 +52,7 @@ public sealed class ShippedScreenTests
     [Theory]
     [InlineData("Skeletons/MenuCar", "drive_in", "idle", "start")]
     [InlineData("Skeletons/MenuPoster", "idle", "idle2")]
+    [InlineData("Skeletons/ClickEffect", "click2", "click")]
     public void TheMenuSkeletonsHoldEveryAnimationTheMenuPlays(string skeleton, params string[] animations)
     {
         using var host = new HeadlessHost();
