@@ -53,7 +53,7 @@ public sealed class ShippedScreenTests
     [InlineData("Skeletons/MenuCar", "drive_in", "idle", "start")]
     [InlineData("Skeletons/MenuPoster", "idle", "idle2")]
     [InlineData("Skeletons/ClickEffect", "click2", "click")]
-    public void TheMenuSkeletonsHoldEveryAnimationTheMenuPlays(string skeleton, params string[] animations)
+    public void TheScreenSkeletonsHoldEveryAnimationTheirScreensPlay(string skeleton, params string[] animations)
     {
         using var host = new HeadlessHost();
         host.Context.UseContent(FolderContentProvider.BesideExecutable());
