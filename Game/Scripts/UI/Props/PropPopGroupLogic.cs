@@ -16,7 +16,8 @@ namespace Tarn.Game.UI.Props;
 /// out (the fade-out's source is set). A hold during a fade-out shows once the old bars are
 /// released; a new hold while bars show takes the path of a release followed by the hold, so bars
 /// never stack. A prop whose description key has no text shows nothing. The listeners stay for the
-/// life of the view.
+/// life of the view: destroying the group (with a view released on low memory) removes them and
+/// drops a waiting pop-up, so a released view never answers a later hold.
 /// </summary>
 public class PropPopGroupLogic : TarnComponent
 {
@@ -83,6 +84,15 @@ public class PropPopGroupLogic : TarnComponent
         _popPool = new ComponentPool<PropPopBarLogic>(_propPopBarPrefab, transform);
         Visitor.EventCenter.AddListener<object>(EventConst.HoldProp, OnHoldProp);
         Visitor.EventCenter.AddListener(EventConst.CancelHoldProp, OnCancelHoldProp);
+    }
+
+    protected override void OnDestroy()
+    {
+        Visitor.EventCenter.RemoveListener<object>(EventConst.HoldProp, OnHoldProp);
+        Visitor.EventCenter.RemoveListener(EventConst.CancelHoldProp, OnCancelHoldProp);
+        _cts?.Cancel();
+        _cts = null;
+        base.OnDestroy();
     }
 
     private void OnHoldProp(object propID)

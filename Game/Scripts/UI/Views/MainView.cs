@@ -16,7 +16,8 @@ namespace Tarn.Game.UI.Views;
 /// the end. Each new fade stops the running one where it stands, so a hide never ends a later show.
 /// "PropArea" carries the backpack bar (<see cref="PropBarLogic"/>), re-read at each showing and
 /// following the backpack between shown and closed; "propPopGroup" carries the held prop's pop-ups
-/// (<see cref="PropPopGroupLogic"/>). Both are bound once, when the view is first shown.
+/// (<see cref="PropPopGroupLogic"/>). Both are bound once, when the view is first shown, and
+/// destroyed with the view (a cached view is released on low memory), so they stop listening.
 /// </summary>
 public class MainView : ViewBase
 {
@@ -77,6 +78,13 @@ public class MainView : ViewBase
     {
         base.OnClosed();
         _barLogic?.Disable();
+    }
+
+    protected override void OnDestroy()
+    {
+        _barLogic?.Destroy();
+        _propPopLogic?.Destroy();
+        base.OnDestroy();
     }
 
     /// <summary>Activates the in-game controls and fades them in.</summary>

@@ -1,7 +1,9 @@
 using Engine;
 using Tarn.Framework.Core;
+using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Props;
 using Tarn.Game.UI.Props;
+using Tarn.Game.UI.Views;
 using Random = Engine.Random;
 
 namespace Game.Tests.Game.UI.Props;
@@ -140,5 +142,24 @@ public sealed class PropPopTests : IDisposable
         bar.Host.StepSeconds(0.2f);
         Assert.True(bar.Pops.IsFadingOut);
         bar.Game.WaitUntil(() => Bars.Count == 0, "The bars' release");
+    }
+
+    [Fact]
+    public void AViewReleasedOnLowMemory_NoLongerAnswersAHold_AndTheNewViewPopsUp()
+    {
+        var released = bar.Pops;
+        Visitor.Flow.Change<FlowMenu>();
+        bar.Game.WaitForScene("MenuScene", MenuView.Instance);
+        bar.Host.Context.Application.FakeLowMemory();
+        bar.Host.Step();
+        Visitor.Flow.Change<FlowMainGame>();
+        bar.Game.WaitForScene("Level_A1", MainView.Instance);
+
+        Visitor.PropMgr.HoldProp("key");
+
+        Assert.NotSame(released, bar.Pops);
+        Assert.Empty(released.ActiveBars);
+        Assert.Equal(3, Bars.Count);
+        Assert.Empty(bar.Host.Log.Errors);
     }
 }
