@@ -78,28 +78,10 @@ public sealed class PropBarStage : IDisposable
     public PropItem Slot(string propID) => Bar.GetPropItem(propID) ?? throw new InvalidOperationException("No slot of " + propID);
 
     /// <summary>The slots' local x in row order, rounded to a tenth.</summary>
-    public float[] Xs()
-    {
-        var xs = new List<float>();
-        for (var i = 0; Row.GetChildItem(i) is { } item; i++)
-        {
-            xs.Add(Round(item.transform.localPosition.X));
-        }
+    public float[] Xs() => InRowOrder(item => item.transform.localPosition.X);
 
-        return xs.ToArray();
-    }
-
-    /// <summary>The slots' targets' x in row order.</summary>
-    public float[] TargetXs()
-    {
-        var xs = new List<float>();
-        for (var i = 0; Row.GetChildItem(i) is { } item; i++)
-        {
-            xs.Add(Round(item.TargetPosition.X));
-        }
-
-        return xs.ToArray();
-    }
+    /// <summary>The x of the slots' targets in row order, rounded to a tenth.</summary>
+    public float[] TargetXs() => InRowOrder(item => item.TargetPosition.X);
 
     /// <summary>The icon's alpha, rounded to a hundredth.</summary>
     public float Alpha(string propID) => MathF.Round(Slot(propID).Icon!.color.a, 2);
@@ -115,6 +97,17 @@ public sealed class PropBarStage : IDisposable
     }
 
     public static float Round(float value) => MathF.Round(value, 1);
+
+    private float[] InRowOrder(Func<LayoutItem, float> read)
+    {
+        var values = new List<float>();
+        for (var i = 0; Row.GetChildItem(i) is { } item; i++)
+        {
+            values.Add(Round(read(item)));
+        }
+
+        return values.ToArray();
+    }
 
     public void Dispose()
     {
