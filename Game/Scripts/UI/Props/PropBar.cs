@@ -18,6 +18,9 @@ namespace Tarn.Game.UI.Props;
 /// </summary>
 public class PropBar : BaseObject
 {
+    /// <summary>The error of a slot template whose root has no <see cref="PropItem"/>; {0} is the template's name.</summary>
+    public const string NotASlotLine = "[PropBar]道具栏的格子模板{0}的根上没有PropItem";
+
     private const float DimAlpha = 0.5f;
     private const float UsedUpShrinkTime = 0.5f;
 
@@ -83,7 +86,10 @@ public class PropBar : BaseObject
         }
     }
 
-    /// <summary>One slot: a copy of <see cref="itemPrefab"/> under the row, keeping the template's placement; null without a template or a row.</summary>
+    /// <summary>
+    /// One slot: a copy of <see cref="itemPrefab"/> under the row, keeping the template's placement;
+    /// null without a template or a row, and, with an error, for a template whose root has no <see cref="PropItem"/>.
+    /// </summary>
     public PropItem? Instance()
     {
         if (itemPrefab is null || layout is null)
@@ -92,7 +98,14 @@ public class PropBar : BaseObject
         }
 
         var copy = EngineObject.Instantiate(itemPrefab, layout.transform, worldPositionStays: false);
-        return copy?.GetComponent<PropItem>();
+        if (copy?.GetComponent<PropItem>() is { } item)
+        {
+            return item;
+        }
+
+        Log.Error(string.Format(NotASlotLine, itemPrefab.name), this);
+        EngineObject.Destroy(copy);
+        return null;
     }
 
     public void AddPropItem(string id, PropItem item) => _items[id] = item;

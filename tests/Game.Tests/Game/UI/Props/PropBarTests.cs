@@ -168,4 +168,18 @@ public sealed class PropBarTests : IDisposable
 
         Assert.Empty(stage.Host.Log.Errors);
     }
+
+    [Fact]
+    public void ASlotTemplateWithoutAPropItemMakesNoSlot_ButSaysWhichTemplate_AndLeavesNoCopyBehind()
+    {
+        stage.Place("key");
+        stage.Bar.itemPrefab = Resources.Load<SceneObject>("Prefabs/UI/IconFrame");
+
+        Props.PickUpProp("coin");
+        stage.Host.Step();
+
+        Assert.Null(stage.Bar.GetPropItem("coin"));
+        Assert.Equal(1, stage.Row.transform.childCount);
+        Assert.StartsWith(string.Format(PropBar.NotASlotLine, "IconFrame"), Assert.Single(stage.Host.Log.Errors));
+    }
 }
