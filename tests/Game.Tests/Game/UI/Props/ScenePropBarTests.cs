@@ -7,7 +7,7 @@ using Tarn.Game.UI.Props;
 namespace Game.Tests.Game.UI.Props;
 
 /// <summary>The shipped prop bar following the prop manager, tapped through pointer input on the host's clock (1/60 s a frame).</summary>
-public sealed class PropBarTests : IDisposable
+public sealed class ScenePropBarTests : IDisposable
 {
     private readonly PropBarStage stage = new();
 
