@@ -10,7 +10,7 @@ public sealed class PropBarCheckPixelTests : IDisposable
 {
     private const string Script = """
         [
-          {"at": 3, "quit": true}
+          {"at": 4, "quit": true}
         ]
         """;
 

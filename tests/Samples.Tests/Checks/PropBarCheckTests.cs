@@ -40,10 +40,11 @@ public sealed class PropBarCheckTests : IDisposable
         host.StepSeconds(0.5f);
         var bar = SceneObject.Find("PropBar")!.GetComponent<PropBar>()!;
         var row = bar.layout!;
+        // The icons are read off the main thread: wait for them rather than for a number of frames.
+        Assert.True(host.StepUntil(() => new[] { "key", "coin", "note" }.All(id => bar.GetPropItem(id)?.Icon?.sceneObject.activeSelf == true), 600), "The icons did not show.");
 
         Assert.Equal(["key", "coin", "note"], Enumerable.Range(0, 3).Select(i => ((PropItem)row.GetChildItem(i)!).Data.ID));
         Assert.Equal([-234f, 0f, 234f], Xs(row));
-        Assert.All(["key", "coin", "note"], id => Assert.True(bar.GetPropItem(id)!.Icon!.sceneObject.activeSelf));
 
         host.Click(ScreenPoint(bar.GetPropItem("coin")!));
         host.StepSeconds(0.5f);

@@ -116,7 +116,7 @@ public sealed class ScenePropBarTests : IDisposable
         Assert.Equal([-90f, 90f], stage.Xs());
         stage.Host.StepFrames(12);
         Assert.Equal(0.7f, stage.IconScale("coin"));
-        Assert.True(icon.sceneObject.activeSelf);
+        stage.WaitForIcons("coin");
 
         Props.PickUpProp("coin");
         Visitor.EventCenter.PostEvent(EventConst.PickUpProp, "coin");
