@@ -116,6 +116,11 @@ public class LittleBird : Behaviour, IPointerClickHandler
 
     protected override void Awake()
     {
+        if (!EngineObject.IsAlive(animation))
+        {
+            Log.Error($"{nameof(LittleBird)} {name}: {nameof(animation)} is not set; the bird cannot move");
+        }
+
         _originPosition = BirdPosition;
         _collider2D = GetComponent<BoxCollider2D>();
         if (_randomFace)

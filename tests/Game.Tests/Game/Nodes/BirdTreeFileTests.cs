@@ -28,7 +28,11 @@ public sealed class BirdTreeFileTests : IDisposable
     [Fact]
     public void ATreeFileNamesTheSharedBirdKind_AndItsNodeUsesTheBirdTheSceneSets()
     {
-        var bird = new SceneObject("Bird").AddComponent<LittleBird>()!;
+        var perch = new SceneObject("Bird");
+        perch.SetActive(false);
+        var bird = perch.AddComponent<LittleBird>()!;
+        bird.animation = new SceneObject("Body").AddComponent<SceneSkeleton>();
+        perch.SetActive(true);
         var holder = new SceneObject("Tree");
         holder.SetActive(false);
         var tree = holder.AddComponent<BehaviorTree>()!;
