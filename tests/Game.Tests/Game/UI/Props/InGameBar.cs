@@ -26,12 +26,22 @@ public sealed class InGameBar : IDisposable
     {
         ownsGame = true;
         Game = new BootedGame(new PreparedSave { Props = props, Levels = ["Level_A1"] }.WriteTo);
-        Game.WaitUntil(() => Game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
-        Visitor.Flow.Change<FlowMainGame>();
-        Game.WaitForScene("Level_A1", MainView.Instance);
-        if (props.Length > 0)
+        try
         {
-            WaitForIcon(props[0]);
+            Game.WaitUntil(() => Game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
+            Visitor.Flow.Change<FlowMainGame>();
+            Game.WaitForScene("Level_A1", MainView.Instance);
+            if (props.Length > 0)
+            {
+                WaitForIcon(props[0]);
+            }
+        }
+        catch
+        {
+            // A test whose fixture fails to come up is never disposed: the game goes now, or its hub
+            // slots would stay filled and every later boot would hang in its login.
+            Game.Dispose();
+            throw;
         }
     }
 
