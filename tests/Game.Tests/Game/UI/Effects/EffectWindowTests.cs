@@ -41,7 +41,7 @@ public sealed class EffectWindowTests : IDisposable
         // Both templates in first, so the two effects start in the same frame however long a load takes.
         var pick = PropPickEffectHandleWindow.Instance;
         var use = PropUseEffectHandleWindow.Instance;
-        Assert.True(screens.Host.StepUntil(() => pick.IsPrefabComplete && use.IsPrefabComplete));
+        WaitFor(() => pick.IsPrefabComplete && use.IsPrefabComplete, "The two templates");
 
         Open(pick, PropPickEffectHandleArgs.Create(new Vector2(400, 300)));
         Open(use, PropUseEffectHandleArgs.Create(new Vector2(1200, 500)));
@@ -84,7 +84,18 @@ public sealed class EffectWindowTests : IDisposable
     private void Open(TarnWindow window, IUIParam args)
     {
         screens.Windows.Open(window, null, args);
-        Assert.True(screens.Host.StepUntil(() => window.IsShowed), window.GetType().Name + " did not show.");
+        WaitFor(() => window.IsShowed, window.GetType().Name + " showing");
+    }
+
+    /// <summary>Steps frames until the condition holds; templates load off the main thread, so this waits on real time, not a count of frames.</summary>
+    private void WaitFor(Func<bool> condition, string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), what + " did not happen.");
+            screens.Host.Step();
+        }
     }
 
     private static RectTransform Anim(TarnWindow window) => window.GetComponent<RectTransform>("clickAnim")!;
