@@ -93,7 +93,12 @@ public sealed class BootedGame : IDisposable
     public static Vector2 ScreenPointOfPart(string objectName)
     {
         var target = Find(objectName) ?? throw new InvalidOperationException("No object " + objectName);
-        var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException(objectName + " is not a screen part");
+        return ScreenPointOfPart(target.GetComponent<RectTransform>() ?? throw new InvalidOperationException(objectName + " is not a screen part"));
+    }
+
+    /// <summary>The screen point of the centre of a screen part.</summary>
+    public static Vector2 ScreenPointOfPart(RectTransform rect)
+    {
         var corners = new System.Numerics.Vector3[4];
         rect.GetWorldCorners(corners);
         var canvas = rect.GetComponentInParent<Canvas>();
