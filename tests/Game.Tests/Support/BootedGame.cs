@@ -23,11 +23,17 @@ public sealed class BootedGame : IDisposable
     private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
 
     private readonly Action<string>? prepare;
+    private readonly IReadOnlyDictionary<string, string>? moreContent;
 
-    /// <summary>Starts the game; <paramref name="prepare"/> runs on the new engine run before the first scene loads, with the data folder.</summary>
-    public BootedGame(Action<string>? prepare = null)
+    /// <summary>
+    /// Starts the game; <paramref name="prepare"/> runs on the new engine run before the first scene
+    /// loads, with the data folder. <paramref name="moreContent"/> adds files (by content path) over the
+    /// shipped content, such as a scene the game does not ship yet.
+    /// </summary>
+    public BootedGame(Action<string>? prepare = null, IReadOnlyDictionary<string, string>? moreContent = null)
     {
         this.prepare = prepare;
+        this.moreContent = moreContent;
         Host = Start();
     }
 
@@ -140,12 +146,29 @@ public sealed class BootedGame : IDisposable
     private HeadlessHost Start()
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
-        host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        host.Context.UseContent(Content());
         ShippedTables.Reload();
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
         return host;
+    }
+
+    private IContentProvider Content()
+    {
+        var shipped = FolderContentProvider.BesideExecutable();
+        if (moreContent is null)
+        {
+            return shipped;
+        }
+
+        var added = new MemoryContentProvider();
+        foreach (var (path, text) in moreContent)
+        {
+            added.Add(path, text);
+        }
+
+        return new LayeredContentProvider(new IContentProvider[] { added, shipped });
     }
 
     private void Stop()

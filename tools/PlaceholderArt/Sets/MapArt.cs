@@ -35,7 +35,7 @@ internal sealed class MapArt : IArtSet
         yield return (Folder + "node_current", Ring());
     }
 
-    /// <summary>Each region a parchment tint with houses, an ink road through the town and the region's letter in its top-left corner.</summary>
+    /// <summary>Each region a parchment tint with its letter in the top-left corner and a row of houses in the top-right, a road through the town and a pond.</summary>
     private static Canvas Map()
     {
         var canvas = new Canvas(MapWidth, MapHeight);
@@ -47,8 +47,8 @@ internal sealed class MapArt : IArtSet
             canvas.Block(left + 2, top + 2, width - 4, height - 4, tint);
             for (var house = 0; house < 3; house++)
             {
-                var x = left + 24 + house * 28 % (width - 40);
-                var y = top + height - 30 - house * 17 % (height - 50);
+                var x = left + width - 22 - house * 20;
+                var y = top + 16;
                 canvas.Block(x, y, 14, 10, KitArt.Amber.Darker(0.8f));
                 canvas.Line(x - 2, y, x + 7, y - 7, 2, KitArt.Ink);
                 canvas.Line(x + 7, y - 7, x + 16, y, 2, KitArt.Ink);
@@ -60,7 +60,7 @@ internal sealed class MapArt : IArtSet
             canvas.Paste(label, left + 6, top + 6);
         }
 
-        canvas.Disc(275, 147, 34, KitArt.Teal.WithAlpha(200));
+        canvas.Disc(306, 126, 18, KitArt.Teal.WithAlpha(200));
         canvas.Line(0, 210, 160, 150, 6, KitArt.Ink.WithAlpha(160));
         canvas.Line(160, 150, 390, 160, 6, KitArt.Ink.WithAlpha(160));
         canvas.Line(390, 160, 550, 90, 6, KitArt.Ink.WithAlpha(160));
