@@ -5,7 +5,8 @@ namespace Game.Tests.Game.UI.Tabs;
 
 /// <summary>
 /// A window over the tab fixture: group "group" with "TabA" (selected) and "TabB" showing "PageA"
-/// and "PageB", an ungrouped "Loose" toggle, and "NoGraphic" (no image, no sprites) over "PageC".
+/// and "PageB", an ungrouped "Loose" toggle whose click the template binds to hiding "LooseMark", and
+/// "NoGraphic" (no image, no sprites) over "PageC".
 /// It binds "TabB" and a key that is missing through the tab form of the window's click binding.
 /// </summary>
 public sealed class TabFixtureWindow : WindowBase
@@ -28,7 +29,8 @@ public sealed class TabFixtureWindow : WindowBase
           "children": [
             {{{Tab("TabA", -300, true, ", \"_group\": {\"ref\": \"group\"}, \"_targetView\": {\"ref\": \"PageA\"}")}}},
             {{{Tab("TabB", -80, false, ", \"_group\": {\"ref\": \"group\"}, \"_targetView\": {\"ref\": \"PageB\"}")}}},
-            {{{Tab("Loose", 140, true, string.Empty)}}},
+            {{{Tab("Loose", 140, true, ", \"_onClick\": [{\"target\": {\"ref\": \"LooseMark\"}, \"method\": \"SetActive\", \"argument\": false}]")}}},
+            {"name": "LooseMark", "id": "LooseMark", "layer": "UI", "rectTransform": {"anchoredPosition": {"x": 140, "y": 200}, "sizeDelta": {"x": 40, "y": 40} } },
             {"name": "NoGraphic", "layer": "UI", "rectTransform": {"anchoredPosition": {"x": 360, "y": 260}, "sizeDelta": {"x": 200, "y": 80}},
              "components": [{"type": "Image", "fields": {"color": "00000000", "raycastTarget": true}},
                {"type": "TabButton", "fields": {"_targetView": {"ref": "PageC"} } }]},

@@ -71,6 +71,18 @@ public sealed class TabWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void AClickBoundInTheTemplateRunsBeforeTheCodeListeners()
+    {
+        var mark = Window.GetChild("LooseMark")!.sceneObject;
+        Button("Loose").onClick.AddListener((_, _) => spy.Add("mark " + mark.activeSelf));
+
+        Click("Loose");
+
+        Assert.False(mark.activeSelf);
+        Assert.Equal("mark False", spy[^1]);
+    }
+
+    [Fact]
     public void ASwitchMovesTheGroupsSelection_ShowsBsPage_HidesAsPage_AndReachesTheWindowsListener()
     {
         var group = Window.GetComponent<TabButtonGroup>()!;
