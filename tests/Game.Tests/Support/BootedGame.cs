@@ -5,7 +5,9 @@ using Tarn.Framework.Core;
 using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
+using Tarn.Game.Core.Ids;
 using Tarn.Game.Core.MiniGames;
+using Tarn.Game.UI.Views;
 using Tarn.Tests.Support;
 
 namespace Game.Tests.Support;
@@ -79,6 +81,16 @@ public sealed class BootedGame : IDisposable
     {
         WaitUntil(() => SceneManager.GetActiveScene().name == scene && view.IsShowed, $"The scene {scene} with {view.GetType().Name}");
         Settle();
+    }
+
+    /// <summary>
+    /// Steps until the tutorial's scene is the active one under the tutorial view, then lets its fade
+    /// end: a flow changed while the tutorial's scene is still loading can be overtaken by that load.
+    /// </summary>
+    public void WaitForTutorial()
+    {
+        WaitUntil(() => Flow is FlowTeach, "The tutorial flow");
+        WaitForScene(nameof(ELevel.Level_Teach), TeachView.Instance);
     }
 
     /// <summary>Steps a second and a half: long enough for a fade out, a load and a fade in.</summary>

@@ -1,24 +1,25 @@
 namespace Tools.PlaceholderArt.Sets;
 
 /// <summary>
-/// The dark frames laid over the title menu, one per shape class of the screen, each the size of the
-/// design canvas at that shape (1080 pixels high): a dark ink band with rounded inner corners and a
-/// thin amber line inside it, clear in the middle.
+/// The dark frames laid over the title menu, one per shape class of the screen: a dark ink band with
+/// rounded inner corners and a thin amber line inside it, clear in the middle. They are drawn at half
+/// the design canvas at that shape (540 pixels high) and shown at twice that through their sidecars'
+/// 50 pixels per unit, so the menu decodes a quarter of the pixels.
 /// </summary>
 internal sealed class BorderArt : IArtSet
 {
     private const string Folder = "Art/UI/Border/";
-    private const int Height = 1080;
-    private const int Band = 28;
-    private const int Radius = 36;
-    private const int LineWidth = 4;
+    private const int Height = 540;
+    private const int Band = 14;
+    private const int Radius = 18;
+    private const int LineWidth = 2;
 
     public IEnumerable<(string Name, Canvas Canvas)> Images()
     {
-        yield return (Folder + "border_4x3", Border(1440));
-        yield return (Folder + "border_16x9", Border(1920));
+        yield return (Folder + "border_4x3", Border(720));
+        yield return (Folder + "border_16x9", Border(960));
         // The class holds screens whose long side is about 2.16 times the short one.
-        yield return (Folder + "border_16x10", Border(2333));
+        yield return (Folder + "border_16x10", Border(1167));
     }
 
     private static Canvas Border(int width)

@@ -13,11 +13,10 @@ namespace Tarn.Game.UI.Localization;
 /// </summary>
 public class VellumLabLocalizationLabel : LocalizeTarget
 {
-    private readonly string[] _chineseAnim = ["ms", "ms2"];
-    private readonly string[] _otherAnim = ["is", "is2"];
-
     private UISkeletonGraphic? _anim;
     private SkGraphicCtl? _ctl;
+    private readonly string[] _chineseAnim = ["ms", "ms2"];
+    private readonly string[] _otherAnim = ["is", "is2"];
     private string[] _animArr;
 
     public VellumLabLocalizationLabel()

@@ -21,11 +21,11 @@ public class SettingWindow : FramedWindow
     private const string LanguageRootPath = "languageRoot";
     private const string LanguageItemPath = "LanguageItem";
 
-    private readonly List<LanguageItemLogic> _logics = new();
     private Slider? soundSlider;
     private Slider? musicSlider;
     private SceneObject? languageItemPrefab;
     private Transform? languageRoot;
+    private readonly List<LanguageItemLogic> _logics = new();
 
     public static SettingWindow Instance => Visitor.Logic!.Singleton<SettingWindow>("UI/" + nameof(SettingWindow));
 

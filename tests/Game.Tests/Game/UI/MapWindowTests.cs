@@ -3,6 +3,7 @@ using Engine;
 using Game.Tests.Support;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.UIModule.Motions;
+using Tarn.Game.Core.Ids;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.UI.Map;
 using Tarn.Game.UI.Windows;
@@ -35,6 +36,16 @@ public sealed class MapWindowTests : IDisposable
     }
 
     private static MapWindow Map => MapWindow.Instance;
+
+    [Fact]
+    public void TheMapHoldsOneNodeForEveryPlayableLevel()
+    {
+        Open();
+        var shown = Map.Asset!.GetComponentsInChildren<MapNode>().Select(n => n.levelName).Order(StringComparer.Ordinal);
+        var playable = Enum.GetNames<ELevel>().Except([nameof(ELevel.None), nameof(ELevel.GameOverScene), nameof(ELevel.Level_Teach)]).Order(StringComparer.Ordinal);
+
+        Assert.Equal(playable, shown);
+    }
 
     [Theory]
     [InlineData("Level_A2", true, true)]
@@ -139,7 +150,7 @@ public sealed class MapWindowTests : IDisposable
     private void Open()
     {
         Visitor.Window!.Open(Map, new FadeUIMotion());
-        Assert.True(game.Host.StepUntil(() => Map.IsShowed), "The map did not show.");
+        Assert.True(game.Host.StepUntil(() => Map.IsShowed, ScreenHost.TemplateFrames), "The map did not show.");
     }
 
     private void Click(string level)

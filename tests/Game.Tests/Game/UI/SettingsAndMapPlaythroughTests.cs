@@ -93,7 +93,7 @@ public sealed class SettingsAndMapPlaythroughTests
 
     private static void EnterMenu(BootedGame game, bool containsGame)
     {
-        game.WaitUntil(() => game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
+        game.WaitForTutorial();
         Visitor.SaveData.Default.SetBool(GameController.ContainsGameKey, containsGame);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene(FlowMenu.MenuScene, MenuView.Instance);
