@@ -96,13 +96,17 @@ public sealed class AchievementStage : IDisposable
 
     public static PuzzleLogic Piece(EPuzzlePiece piece) => Board.Pieces.Single(p => p.PuzzleID == piece.ToString());
 
-    /// <summary>Finds the pieces and puts each in its slot, -1 leaving it loose.</summary>
+    /// <summary>Finds the pieces and puts each on its slot, where it would have glided; -1 leaves it loose where it was found.</summary>
     public static void Place(params (EPuzzlePiece Piece, int Slot)[] pieces)
     {
         foreach (var (piece, slot) in pieces)
         {
             Puzzles.PickUp(piece);
             Puzzles.SetIndex(piece.ToString(), slot);
+            if (slot >= 0)
+            {
+                Puzzles.SetPos(piece.ToString(), ShippedPuzzleBoard.SlotPosition(slot));
+            }
         }
     }
 
