@@ -2,8 +2,7 @@ namespace Tools.PlaceholderArt.Sets;
 
 /// <summary>
 /// The achievements window, in the palette of <see cref="KitArt"/>: under "Art/UI/Achievement/" the
-/// book-like frame (an ink cover around a parchment page), its two page tabs (amber, a list and a
-/// puzzle mark), a slot of the puzzle board and the completed picture, a 720 x 540 landscape; and
+/// book-like frame (an ink cover around a parchment page), its page tab (amber), a slot of the puzzle board and the completed picture, a 720 x 540 landscape; and
 /// the twelve puzzle pieces "Icon/Puzzles/puzzle_piece_N", the 180-pixel tiles of that picture with
 /// a thin outline. Piece N is the tile of the slot the board's solution gives it, so the solved
 /// board shows the picture.
@@ -26,8 +25,7 @@ internal sealed class AchievementArt : IArtSet
     {
         var picture = Landscape();
         yield return (Folder + "frame", Frame());
-        yield return (Folder + "tab_list", Tab(ListMark));
-        yield return (Folder + "tab_puzzle", Tab(PuzzleMark));
+        yield return (Folder + "tab", Tab());
         yield return (Folder + "slot", Slot());
         yield return (Folder + "puzzle_complete", picture);
         for (var slot = 0; slot < Solution.Length; slot++)
@@ -48,29 +46,12 @@ internal sealed class AchievementArt : IArtSet
         return canvas;
     }
 
-    /// <summary>200 x 80: an amber tab with an ink rim and a white mark in its upper half.</summary>
-    private static Canvas Tab(Action<Canvas> mark)
+    /// <summary>200 x 80: an amber page tab with an ink rim; the page buttons cover all but its top when lifted.</summary>
+    private static Canvas Tab()
     {
         var canvas = new Canvas(200, 80);
         canvas.Badge(KitArt.Amber, KitArt.Ink, radius: 16, rimWidth: 5);
-        mark(canvas);
         return canvas;
-    }
-
-    private static void ListMark(Canvas canvas)
-    {
-        for (var row = 0; row < 3; row++)
-        {
-            canvas.Disc(76, 18 + row * 12, 4, Rgba.White);
-            canvas.Block(86, 16 + row * 12, 44, 4, Rgba.White);
-        }
-    }
-
-    private static void PuzzleMark(Canvas canvas)
-    {
-        canvas.Block(82, 16, 36, 28, Rgba.White);
-        canvas.Disc(100, 14, 7, Rgba.White);
-        canvas.Disc(120, 30, 6, Rgba.White);
     }
 
     /// <summary>180 x 180: a sunken parchment square with a faint ink rim, where a piece belongs.</summary>

@@ -127,20 +127,23 @@ public sealed class AchievementStage : IDisposable
     /// (a screen point) and releases there; the drag begins a few pixels off, so the pointer stays that
     /// far beside the pivot throughout.
     /// </summary>
-    public void DragTile(PuzzleLogic piece, Vector2 target, bool release = true)
+    public void DragTile(PuzzleLogic piece, Vector2 target, bool release = true) => DragTile(Host, piece, target, release);
+
+    /// <summary>As <see cref="DragTile(PuzzleLogic, Vector2, bool)"/> on any host.</summary>
+    public static void DragTile(HeadlessHost host, PuzzleLogic piece, Vector2 target, bool release = true)
     {
         var grab = PointOf(piece.Rect!);
-        Host.MoveMouse(grab);
-        Host.PressMouseButton();
-        Host.Step();
-        Host.MoveMouse(grab + DragStart);
-        Host.Step();
-        Host.MoveMouse(target + DragStart);
-        Host.Step();
+        host.MoveMouse(grab);
+        host.PressMouseButton();
+        host.Step();
+        host.MoveMouse(grab + DragStart);
+        host.Step();
+        host.MoveMouse(target + DragStart);
+        host.Step();
         if (release)
         {
-            Host.ReleaseMouseButton();
-            Host.Step();
+            host.ReleaseMouseButton();
+            host.Step();
         }
     }
 
