@@ -92,7 +92,7 @@ public sealed class AchievementStage : IDisposable
 
     public static Vector2 PointOf(RectTransform rect) => BootedGame.ScreenPointOfPart(rect);
 
-    public static RectTransform Slot(int index) => Window.GetComponent<RectTransform>("view/AchievementPuzzleView/PuzzlePieces/slots/slot_" + index)!;
+    public static RectTransform Slot(int index) => Window.GetComponent<RectTransform>(ShippedPuzzleBoard.SlotsPath + index)!;
 
     public static PuzzleLogic Piece(EPuzzlePiece piece) => Board.Pieces.Single(p => p.PuzzleID == piece.ToString());
 
