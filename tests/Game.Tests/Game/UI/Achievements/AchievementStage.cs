@@ -25,6 +25,8 @@ public sealed class AchievementStage : IDisposable
     /// <summary>How far the pointer moves to begin a drag: past the engine's threshold.</summary>
     private static readonly Vector2 DragStart = new(12f, 0f);
 
+    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
+
     private readonly GameHost game = new();
     private readonly ShippedScreens screens;
     private readonly InMemoryConfigTexts? table;
@@ -84,8 +86,19 @@ public sealed class AchievementStage : IDisposable
         WaitUntil(() => Window.Asset is { activeSelf: false }, "The window closed");
     }
 
-    public void WaitUntil(Func<bool> condition, string what) =>
-        Assert.True(Host.StepUntil(condition), what + " did not happen.");
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds. Templates are read off the main thread,
+    /// so a wait asks rather than counts frames; it gives up after a generous real time.
+    /// </summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < GiveUpAfter, what + " did not happen.");
+            Host.Step();
+        }
+    }
 
     /// <summary>A click at the centre of the window's part at <paramref name="path"/>.</summary>
     public void TapPart(string path) => Host.Click(PointOf(Window.GetComponent<RectTransform>(path)!));
