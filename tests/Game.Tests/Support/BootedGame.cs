@@ -111,10 +111,11 @@ public sealed class BootedGame : IDisposable
     public static Vector2 ScreenPointOfPart(string objectName)
     {
         var target = Find(objectName) ?? throw new InvalidOperationException("No object " + objectName);
-        return ScreenPointOfPart(target.GetComponent<RectTransform>() ?? throw new InvalidOperationException(objectName + " is not a screen part"));
+        var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException(objectName + " is not a screen part");
+        return ScreenPointOfPart(rect);
     }
 
-    /// <summary>The screen point of the centre of a screen part.</summary>
+    /// <summary>The screen point of the centre of a rectangle under a canvas.</summary>
     public static Vector2 ScreenPointOfPart(RectTransform rect)
     {
         var corners = new System.Numerics.Vector3[4];

@@ -4,7 +4,7 @@ namespace Tarn.Game.UI.Windows;
 
 /// <summary>
 /// A modal window in the kit's "WindowFrame" that closes with its motion on its "CloseBtn" or on a
-/// touch outside. The settings, achievements and map windows are built on it.
+/// touch outside. The settings and map windows are built on it.
 /// </summary>
 public abstract class FramedWindow : WindowBase
 {
