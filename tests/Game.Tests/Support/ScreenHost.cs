@@ -25,9 +25,6 @@ public sealed class ScreenHost : IDisposable
     /// <summary>A screen with neither a canvas group nor a rectangle transform.</summary>
     public const string PlainTemplate = "UI/Plain";
 
-    /// <summary>Frames to step while a template loads: it is read off the main thread, which on a busy machine takes longer than the default 600 frames.</summary>
-    public const int TemplateFrames = 3000;
-
     private const string FullStretch = """{"anchorMin": {"x": 0, "y": 0}, "anchorMax": {"x": 1, "y": 1}}""";
 
     /// <param name="moreContent">Further files of the in-memory content (scenes, templates) by content path.</param>

@@ -150,7 +150,7 @@ public sealed class MapWindowTests : IDisposable
     private void Open()
     {
         Visitor.Window!.Open(Map, new FadeUIMotion());
-        Assert.True(game.Host.StepUntil(() => Map.IsShowed, ScreenHost.TemplateFrames), "The map did not show.");
+        Assert.True(game.Host.StepUntil(() => Map.IsShowed), "The map did not show.");
     }
 
     private void Click(string level)

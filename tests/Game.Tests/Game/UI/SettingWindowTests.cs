@@ -186,7 +186,7 @@ public sealed class SettingWindowTests : IDisposable
     private void Open()
     {
         Visitor.Window!.Open(Window, new FallUIYoyoMotion(0.5f, 0.5f));
-        Assert.True(game.Host.StepUntil(() => Window.IsShowed, ScreenHost.TemplateFrames), "The settings window did not show.");
+        Assert.True(game.Host.StepUntil(() => Window.IsShowed), "The settings window did not show.");
     }
 
     /// <summary>Starts localization in the language, stores it as the user's, opens the window and lets the marker settle.</summary>

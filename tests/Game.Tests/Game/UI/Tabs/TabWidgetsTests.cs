@@ -22,7 +22,7 @@ public sealed class TabWidgetsTests : IDisposable
     public TabWidgetsTests()
     {
         Visitor.Window!.Open(Window);
-        Assert.True(screens.Host.StepUntil(() => Window.IsShowed, ScreenHost.TemplateFrames), "The fixture did not show.");
+        Assert.True(screens.Host.StepUntil(() => Window.IsShowed), "The fixture did not show.");
         screens.Host.StepSeconds(0.6f);
         var group = Window.GetComponent<TabButtonGroup>()!;
         foreach (var name in new[] { "TabA", "TabB", "Loose" })
