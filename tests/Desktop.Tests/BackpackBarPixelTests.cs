@@ -54,7 +54,7 @@ public sealed class BackpackBarPixelTests : IDisposable
     [Fact]
     public async Task TheBarStepsAndHoldsWithItsPopUp_AndTheUseBurstsAtTheSlot()
     {
-        Prepare(new PreparedSave("Level_A1", [], ["key", "coin", "note"]));
+        CheckScreenshot.PrepareSave(folder, new PreparedSave("Level_A1", [], ["key", "coin", "note"]));
 
         var last = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, Script);
         var held = last.Sibling(folder, "held.png");
@@ -81,12 +81,4 @@ public sealed class BackpackBarPixelTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>Writes the save into the run's data folder on an engine run of its own.</summary>
-    private void Prepare(PreparedSave save)
-    {
-        var data = CheckScreenshot.DataFolder(folder);
-        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = data });
-        save.WriteTo(data);
-    }
 }
