@@ -16,6 +16,11 @@ public sealed class RoadTests
     [
         new("Level_A1", RoadRooms.SolveA1),
         new("Level_B2", TileRooms.SolveB2),
+        new("Level_C", TileRooms.SolveC),
+        new("Level_F", TileRooms.SolveF),
+        new("Level_G5", TileRooms.SolveG5),
+        new("Level_G7", TileRooms.SolveG7),
+        new("Level_G8", TileRooms.SolveG8),
     ];
 
     [Fact]
