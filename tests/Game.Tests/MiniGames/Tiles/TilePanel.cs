@@ -11,7 +11,8 @@ public readonly record struct TileMove(Transform Tile, int Clicks);
 /// One shipped tile panel as its tests know it: room, id and save key; how its tiles are solved
 /// from their present values by the tile's own wrap function; the clicks that bring a tile round
 /// its cycle; its correct values, and its clue in the room read back as values by the tiles' looks.
-/// The room opens the panel on its <see cref="Entry"/> and leaves by its <see cref="Exit"/>.
+/// <see cref="Start"/> gives the start values of a panel that has them; the others start as the scene
+/// has them. The room opens the panel on its <see cref="Entry"/> and leaves by its <see cref="Exit"/>.
 /// </summary>
 public sealed record TilePanel(
     string Room,
@@ -20,7 +21,8 @@ public sealed record TilePanel(
     int Cycle,
     Func<MiniGame, IReadOnlyList<TileMove>> Plan,
     Func<MiniGame, IReadOnlyList<int>> Correct,
-    Func<MiniGame, IReadOnlyList<int>> Clue)
+    Func<MiniGame, IReadOnlyList<int>> Clue,
+    Func<MiniGame, IReadOnlyList<int>>? Start = null)
 {
     public const string Entry = "Lock plate";
 
@@ -36,19 +38,22 @@ public sealed record TilePanel(
         TileSolver.CycleLength(B2Item.Next, B2Item.EState.Empty),
         game => Items<B2LeftDoorGame.ItemInfo>(game, info => new TileMove(info.item!.transform, TileSolver.Clicks(B2Item.Next, info.item.State, info.correctState))),
         game => Items<B2LeftDoorGame.ItemInfo>(game, info => (int)info.correctState),
-        TileClues.ReadB2);
+        TileClues.ReadB2,
+        game => Items<B2LeftDoorGame.ItemInfo>(game, info => (int)info.originState));
 
     public static readonly TilePanel C = new("Level_C", "C_doorGame", "CDoorGame_Input",
         TileSolver.CycleLength(CItem.Next, CItem.ESymbol.Symbol1),
         game => Items<CDoorGame.ItemInfo>(game, info => new TileMove(info.item!.transform, TileSolver.Clicks(CItem.Next, info.item.Symbol, info.correctSymbol))),
         game => Items<CDoorGame.ItemInfo>(game, info => (int)info.correctSymbol),
-        TileClues.ReadC);
+        TileClues.ReadC,
+        game => Items<CDoorGame.ItemInfo>(game, info => (int)info.originSymbol));
 
     public static readonly TilePanel F = new("Level_F", "F_game", "FGame_Input",
         TileSolver.CycleLength(FItem.Next, FItem.EState.UnSelected),
         game => Items<FGame.ItemInfo>(game, info => new TileMove(info.item!.transform, TileSolver.Clicks(FItem.Next, info.item.State, info.correctState))),
         game => Items<FGame.ItemInfo>(game, info => (int)info.correctState),
-        TileClues.ReadF);
+        TileClues.ReadF,
+        game => Items<FGame.ItemInfo>(game, info => (int)info.originState));
 
     public static readonly TilePanel G5 = new("Level_G5", "G5_doorGame", "G5DoorGame_Input",
         TileSolver.CycleLength(G5Item.Next, G5Item.EColor.None),
@@ -66,7 +71,8 @@ public sealed record TilePanel(
         TileSolver.CycleLength(G8Item.Next, G8Item.EState.None),
         game => Items<G8Game.ItemInfo>(game, info => new TileMove(info.item!.transform, TileSolver.Clicks(G8Item.Next, info.item.State, info.correctState))),
         game => Items<G8Game.ItemInfo>(game, info => (int)info.correctState),
-        TileClues.ReadG8);
+        TileClues.ReadG8,
+        game => Items<G8Game.ItemInfo>(game, info => (int)info.originState));
 
     public static TheoryData<string> Names => new() { "B2", "C", "F", "G5", "G7", "G8" };
 
