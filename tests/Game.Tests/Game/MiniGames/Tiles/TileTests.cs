@@ -160,6 +160,32 @@ public sealed class TileTests : KitScene, IDisposable
         Assert.Equal(1f, tile.point1.color.a);
     }
 
+    [Fact]
+    public void AColourTileDrawsAndAnnouncesItsAuthoredValueWhenTheSceneLoads()
+    {
+        Load(TileFixtures.G5.Replace("\"clickedSound\": \"click\"", "\"clickedSound\": \"click\", \"colorType\": \"Blue\""));
+        Host.StepSeconds(0.4f);
+
+        Assert.Equal(new Color(0f, 0f, 1f), Get<SpriteRenderer>("Tile").color);
+    }
+
+    [Fact]
+    public void AValueWithoutALookKeepsThePresentLook_WithOneWarning()
+    {
+        Load(TileFixtures.G5.Replace(", {\"colorType\": \"Purple\", \"color\": \"800080FF\"}", ""));
+        var tile = Get<G5Item>("Tile");
+        tile.SetColor(G5Item.EColor.Orange, smoothColor: false);
+        Host.Step();
+        Host.Log.Clear();
+
+        tile.SetColor(G5Item.EColor.Purple, smoothColor: false);
+        Host.StepSeconds(0.4f);
+
+        Assert.Equal(G5Item.EColor.Purple, tile.ColorType);
+        Assert.Equal(new Color(1f, 128f / 255f, 0f), Get<SpriteRenderer>("Tile").color);
+        Assert.Contains("Purple", Assert.Single(Host.Log.Warnings));
+    }
+
     private static bool On(SpriteRenderer dot) => MathF.Abs(dot.color.a - 1f) < 0.0001f;
 
     private void Click() => ClickAt(0f, 0f);
