@@ -1,24 +1,23 @@
 namespace Tools.PlaceholderArt.Sets;
 
 /// <summary>
-/// The game's icons, 128 x 128 pixels: the prop "key" (a brass key with a darker outline, its bow a
-/// ring, on a transparent ground) and the twelve puzzle pieces, rounded badges each in a hue of its
-/// own with its number in white.
+/// The game's icons, 128 x 128 pixels: the props, flat shapes with a darker outline on a transparent
+/// ground sized to sit inside the kit's icon frame ("key", a brass key whose bow is a ring; "coin", a
+/// gold coin with a raised rim and a cross struck in it; "note", a parchment sheet with a folded corner and ink
+/// lines). The puzzle pieces' icons are tiles of the completed picture (<see cref="AchievementArt"/>).
 /// </summary>
 internal sealed class IconArt : IArtSet
 {
     private const int Size = 128;
-    private const int PieceCount = 12;
 
     private static readonly Rgba Brass = new(224, 176, 64);
+    private static readonly Rgba Gold = new(240, 196, 56);
 
     public IEnumerable<(string Name, Canvas Canvas)> Images()
     {
         yield return ("Icon/Prop/key", Key());
-        for (var piece = 1; piece <= PieceCount; piece++)
-        {
-            yield return ($"Icon/Puzzles/puzzle_piece_{piece}", Piece(piece));
-        }
+        yield return ("Icon/Prop/coin", Coin());
+        yield return ("Icon/Prop/note", Note());
     }
 
     /// <summary>Each shape is drawn in the rim colour, then again inset in the fill, so the key has one outline.</summary>
@@ -40,31 +39,47 @@ internal sealed class IconArt : IArtSet
         return canvas;
     }
 
-    private static Canvas Piece(int number)
+    /// <summary>An outlined disc with an inner rim line and a cross struck in the middle.</summary>
+    private static Canvas Coin()
     {
-        var fill = Hue(number);
         var canvas = new Canvas(Size, Size);
-        canvas.Badge(fill, fill.Darker(), radius: 20, rimWidth: 8);
-        canvas.CentredText(number.ToString(System.Globalization.CultureInfo.InvariantCulture), 7, Rgba.White);
+        var rim = Gold.Darker();
+        canvas.Disc(64, 64, 50, rim);
+        canvas.Disc(64, 64, 45, Gold);
+        canvas.Ring(64, 64, 36, 32, rim);
+        canvas.Line(64, 44, 64, 84, 6, rim);
+        canvas.Line(44, 64, 84, 64, 6, rim);
+        canvas.Disc(64, 64, 8, rim);
         return canvas;
     }
 
-    /// <summary>Twelve hues around the colour wheel at even steps, mid brightness, so the white number reads on each.</summary>
-    private static Rgba Hue(int number)
+    /// <summary>A sheet outlined in ink, its top-right corner folded down, three lines of writing.</summary>
+    private static Canvas Note()
     {
-        var hue = (number - 1) * 30f;
-        var sector = hue / 60f;
-        var rising = (byte)(200 * (1f - MathF.Abs(sector % 2f - 1f)) + 40);
-        const byte High = 200;
-        const byte Low = 40;
-        return (int)sector switch
+        var canvas = new Canvas(Size, Size);
+        var paper = KitArt.Parchment;
+        var ink = KitArt.Ink;
+        const int Left = 26;
+        const int Top = 14;
+        const int Width = 76;
+        const int Height = 100;
+        const int Fold = 22;
+        canvas.Block(Left, Top, Width, Height, ink);
+        canvas.Block(Left + 5, Top + 5, Width - 10, Height - 10, paper);
+        for (var row = 0; row < Fold; row++)
         {
-            0 => new Rgba(High, rising, Low),
-            1 => new Rgba(rising, High, Low),
-            2 => new Rgba(Low, High, rising),
-            3 => new Rgba(Low, rising, High),
-            4 => new Rgba(rising, Low, High),
-            _ => new Rgba(High, Low, rising),
-        };
+            canvas.Block(Left + Width - Fold + row, Top + row, Fold - row, 1, default);
+        }
+
+        canvas.Line(Left + Width - Fold, Top + 2, Left + Width - Fold, Top + Fold, 4, ink);
+        canvas.Line(Left + Width - Fold, Top + Fold, Left + Width - 2, Top + Fold, 4, ink);
+        canvas.Line(Left + Width - Fold, Top + 2, Left + Width - 2, Top + Fold, 4, ink);
+        for (var line = 0; line < 3; line++)
+        {
+            var y = Top + 42 + line * 18;
+            canvas.Line(Left + 14, y, Left + Width - (line == 2 ? 34 : 14), y, 4, ink.WithAlpha(200));
+        }
+
+        return canvas;
     }
 }
