@@ -17,13 +17,13 @@ public sealed class BackpackBarPixelTests : IDisposable
           {"at": 2.5, "click": {"x": 1460, "y": 390}},
           {"at": 5, "click": {"x": 1520, "y": 530}},
           {"at": 8.5, "click": {"x": 1126, "y": 110}},
-          {"at": 9, "screenshot": "stepped.png"},
-          {"at": 9.2, "click": {"x": 794, "y": 110}},
-          {"at": 10, "click": {"x": 960, "y": 110}},
-          {"at": 11.6, "screenshot": "held.png"},
-          {"at": 12, "click": {"x": 1120, "y": 320}},
-          {"at": 12.15, "screenshot": "use.png"},
-          {"at": 13, "quit": true}
+          {"at": 9.6, "screenshot": "stepped.png"},
+          {"at": 10, "click": {"x": 794, "y": 110}},
+          {"at": 10.8, "click": {"x": 960, "y": 110}},
+          {"at": 12.4, "screenshot": "held.png"},
+          {"at": 12.8, "click": {"x": 1120, "y": 320}},
+          {"at": 12.95, "screenshot": "use.png"},
+          {"at": 13.8, "quit": true}
         ]
         """;
 
