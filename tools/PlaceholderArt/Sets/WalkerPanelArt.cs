@@ -5,7 +5,7 @@ namespace Tools.PlaceholderArt.Sets;
 /// walker (80 x 80, the walker in gold with a white star), the green sign (a round face with a white
 /// upward arrow: go) and the red sign (a square-cut face with a white bar: stop), 70 x 70 each, so
 /// the two read apart also without colour; a path stripe (100 x 16, stretched along each leg) and
-/// the goal pad at a path's end (100 x 100 ring).
+/// the goal pad at a path's end (100 x 100 ring), the shadow a walker stands on and the plate under a sign.
 /// </summary>
 internal sealed class WalkerPanelArt : IArtSet
 {
@@ -23,6 +23,24 @@ internal sealed class WalkerPanelArt : IArtSet
         yield return (Folder + "SignRed", SignRed());
         yield return (Folder + "PathStripe", PathStripe());
         yield return (Folder + "Goal", Goal());
+        yield return (Folder + "Shadow", Shadow());
+        yield return (Folder + "SignBase", SignBase());
+    }
+
+    /// <summary>The dark disc a walker stands on (90 x 90, half clear), the walker's own picture above it.</summary>
+    private static Canvas Shadow()
+    {
+        var canvas = new Canvas(90, 90);
+        canvas.Disc(45f, 45f, 45f, new Rgba(0, 0, 0, 90));
+        return canvas;
+    }
+
+    /// <summary>The grey plate a sign's face sits on (80 x 80).</summary>
+    private static Canvas SignBase()
+    {
+        var canvas = new Canvas(80, 80);
+        canvas.Disc(40f, 40f, 40f, new Rgba(90, 90, 96));
+        return canvas;
     }
 
     private static Canvas WalkerArrived()
