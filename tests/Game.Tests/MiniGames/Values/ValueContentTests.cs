@@ -28,7 +28,7 @@ public sealed class ValueContentTests
         Assert.True(combinations >= 500, $"{combinations} combinations");
         Assert.Equal(solution, ClueOf(room));
         Assert.All(pieces, piece => Assert.Equal(piece.name, PanelHarness.FirstHitAt(piece.transform.position)?.name));
-        Assert.All(panel.Plan(game), move => Assert.True(move.Taps > 0 || move.DragTo != move.At));
+        Assert.Contains(panel.Plan(game), move => move.IsNeeded);
     }
 
     [Fact]

@@ -6,7 +6,11 @@ using Tarn.Game.MiniGames;
 namespace Game.Tests.MiniGames.Values;
 
 /// <summary>One input of a value panel as the player sets it: tapped a number of times, or dragged from one point to another.</summary>
-public readonly record struct ValueMove(Vector3 At, int Taps, Vector3 DragTo);
+public readonly record struct ValueMove(Vector3 At, int Taps, Vector3? DragTo)
+{
+    /// <summary>Whether the input is not yet at its correct value.</summary>
+    public bool IsNeeded => Taps > 0 || (DragTo is { } to && to != At);
+}
 
 /// <summary>
 /// One shipped value panel as its tests know it: room, id, save key, the entry that opens it and
@@ -23,14 +27,14 @@ public sealed record ValuePanel(string Room, string Id, string SaveKey, string E
     public const float Settle = 0.4f;
 
     public static readonly ValuePanel A1 = new("Level_A1", "A1_flower", "A1GamePassword_Input", "Planter", game =>
-        ((A1Game)game).items.Select(item => new ValueMove(item.numberSelector!.transform.position, WheelClicks(item.numberSelector.Number, item.correctValue), default)).ToList());
+        ((A1Game)game).items.Select(item => new ValueMove(item.numberSelector!.transform.position, WheelClicks(item.numberSelector.Number, item.correctValue), null)).ToList());
 
     public static readonly ValuePanel A3 = new("Level_A3", "A3_refrigerator", "A3Game_Input", "Fridge lock", game => Slides(((A3Game)game).items));
 
     public static readonly ValuePanel A4 = new("Level_A4", "A4_doorGame", "A4Game_Input", "Door lock", game => Slides(((A4DoorGame)game).items));
 
     public static readonly ValuePanel G = new("Level_G", "G_doorGame", "GDoorGame_Input", "Dial lock", game =>
-        ((GDoorGame)game).items.Select(item => new ValueMove(item.clock!.transform.position, DialClicks(item.clock.CurrentIndex, item.correctValue), default)).ToList());
+        ((GDoorGame)game).items.Select(item => new ValueMove(item.clock!.transform.position, DialClicks(item.clock.CurrentIndex, item.correctValue), null)).ToList());
 
     public static IEnumerable<ValuePanel> All => [A1, A3, A4, G];
 

@@ -35,4 +35,44 @@ public sealed class ValuePlaythroughTests
         Assert.Equal([panel.Id], unlocks);
         Assert.Empty(walk.Host.Log.Errors);
     }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void InputLeftHalfWayIsThereOnReturn_Unsolved_AndThePanelIsThenFinished(string room)
+    {
+        var panel = ValuePanel.All.Single(p => p.Room == room);
+        using var walk = new PanelHarness(new PreparedSave(room));
+        var root = ValueRooms.OpenAndSolve(walk, panel, inputs: 2);
+        var halfWay = InputOf(root.miniGame!);
+        walk.Tap("Shade");
+        walk.Host.StepSeconds(0.5f);
+
+        walk.Game.TapPart("backBtn");
+        walk.Game.WaitForScene("MenuScene", Tarn.Game.UI.Views.MenuView.Instance);
+        walk.Game.TapPart("continueBtn");
+        walk.WaitForRoom(room);
+        root = walk.OpenPanel(panel.Entry);
+        var restored = InputOf(root.miniGame!);
+        var remaining = panel.Plan(root.miniGame!);
+        foreach (var move in remaining)
+        {
+            ValueRooms.Make(walk, move);
+        }
+
+        Assert.Equal(halfWay, restored);
+        Assert.Contains(panel.SaveKey, walk.SavedText("MiniGameInput_Savedata"));
+        Assert.All(remaining.Take(2), move => Assert.False(move.IsNeeded, "A restored input had to be set again."));
+        Assert.All(remaining.Skip(2), move => Assert.True(move.IsNeeded));
+        Assert.True(Visitor.MiniGame.IsUnlock(panel.Id));
+        Assert.Empty(walk.Host.Log.Errors);
+    }
+
+    /// <summary>The panel's present input as its save content would hold it.</summary>
+    private static string InputOf(Tarn.Game.Core.MiniGames.MiniGame game) => game switch
+    {
+        Tarn.Game.MiniGames.A1Game wheels => string.Join(",", wheels.items.Select(i => i.numberSelector!.Number)),
+        Tarn.Game.MiniGames.GDoorGame dials => string.Join(",", dials.items.Select(i => i.clock!.CurrentIndex)),
+        Tarn.Game.MiniGames.SnapSliderGame sliders => string.Join(",", sliders.items.Select(i => i.handle!.value)),
+        _ => throw new ArgumentException(game.GetType().Name),
+    };
 }

@@ -45,9 +45,9 @@ public static class ValueRooms
             walk.Host.StepSeconds(ValuePanel.Settle);
         }
 
-        if (move.Taps == 0 && move.DragTo != move.At)
+        if (move.DragTo is { } to && to != move.At)
         {
-            walk.DragAt(move.At, move.DragTo, DragMoves);
+            walk.DragAt(move.At, to, DragMoves);
             walk.Host.StepSeconds(ValuePanel.Settle);
         }
     }
