@@ -27,7 +27,7 @@ internal sealed class TileRoomsArt : IArtSet
         yield return (Folder + "Sheet", Backing(300, 300, new Rgba(250, 246, 230)));
         yield return (Folder + "Shelf", Backing(700, 40, Wood));
         yield return (Folder + "Chart", Backing(560, 140, new Rgba(20, 26, 60)));
-        yield return (Folder + "Tally", Backing(500, 220, new Rgba(70, 90, 70)));
+        yield return (Folder + "Tally", Backing(500, 220, new Rgba(226, 214, 180)));
         yield return (Folder + "Pot", Pot());
         yield return (Folder + "DoorClosed", DoorClosed());
         yield return (Folder + "DoorOpen", DoorOpen());

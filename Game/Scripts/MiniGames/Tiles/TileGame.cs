@@ -9,7 +9,7 @@ namespace Tarn.Game.MiniGames.Tiles;
 /// <see cref="items"/> shows its correct value (no tiles is solved). The input is a JSON array of one
 /// number per tile, in panel order, such as [1,3,2]. A restore reads saved input that cannot be read as
 /// empty, and gives a tile whose element is missing or not a value of its enumeration its empty-content
-/// value, with one warning naming the save key. <see cref="Subscribe"/> runs after the restore, so a
+/// value, with one warning naming the save key (<see cref="TileInput"/> reads it without logging). <see cref="Subscribe"/> runs after the restore, so a
 /// restore never runs the solve check.
 /// </summary>
 public abstract class TileGame<TInfo> : SavableMiniGame
@@ -56,11 +56,11 @@ public abstract class TileGame<TInfo> : SavableMiniGame
             return;
         }
 
-        var values = JsonUtil.FromJson<int[]>(content);
+        var values = TileInput.Read(content);
         var whole = values is not null;
         for (var i = 0; i < items.Length; i++)
         {
-            if (values is null || i >= values.Length || !items[i].TryRestore(values[i]))
+            if (values is null || i >= values.Length || values[i] is not { } value || !items[i].TryRestore(value))
             {
                 items[i].RestoreEmpty();
                 whole = false;

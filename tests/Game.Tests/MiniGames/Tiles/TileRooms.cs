@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarn.Game.World.MiniGames;
 
 namespace Game.Tests.MiniGames.Tiles;
@@ -17,11 +18,17 @@ public static class TileRooms
 
     public static void SolveG8(PanelHarness walk) => SolveAndLeave(walk, TilePanel.G8);
 
-    /// <summary>Opens the panel by its entry and taps each tile its solver's number of times, waiting out each animation; the panel is left open.</summary>
-    public static MiniGameRoot OpenAndSolve(PanelHarness walk, TilePanel panel, int? tiles = null)
+    /// <summary>Opens the panel by its entry and taps each tile its solver's number of times; the panel is left open.</summary>
+    public static MiniGameRoot OpenAndSolve(PanelHarness walk, TilePanel panel)
     {
         var root = walk.OpenPanel(TilePanel.Entry);
-        var moves = panel.Plan(root.miniGame!);
+        SolveTiles(walk, panel.Plan(root.miniGame!));
+        return root;
+    }
+
+    /// <summary>Taps the first <paramref name="tiles"/> of the moves (all when null) their number of times, waiting out each animation.</summary>
+    public static void SolveTiles(PanelHarness walk, IReadOnlyList<TileMove> moves, int? tiles = null)
+    {
         for (var i = 0; i < (tiles ?? moves.Count); i++)
         {
             for (var click = 0; click < moves[i].Clicks; click++)
@@ -30,8 +37,13 @@ public static class TileRooms
                 walk.Host.StepSeconds(TilePanel.ClickSettle);
             }
         }
+    }
 
-        return root;
+    /// <summary>Taps the open panel's backdrop away from its board, bottom right, and waits until the panel has closed.</summary>
+    public static void Close(PanelHarness walk)
+    {
+        walk.TapAt(new Vector3(8f, -4.5f, 0f));
+        walk.Host.StepSeconds(0.5f);
     }
 
     private static void SolveAndLeave(PanelHarness walk, TilePanel panel)
