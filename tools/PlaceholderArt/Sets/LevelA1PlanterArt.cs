@@ -1,9 +1,9 @@
 namespace Tools.PlaceholderArt.Sets;
 
 /// <summary>
-/// The first level's planter, at 100 pixels per world unit: a clay pot of soil with a small digit
-/// lock on its front (180 x 160, the spot whose tap opens the digit wheels) and the flower that grows
-/// from it once the code is set (140 x 220, drawn above the pot).
+/// The first level's planter, at 100 pixels per world unit: a clay pot of soil (180 x 160), the small
+/// digit lock on its front (130 x 44, the spot whose tap opens the digit wheels, gone once the code is
+/// set) and the flower that grows from it then (140 x 220, its stem's foot behind the pot's rim).
 /// </summary>
 internal sealed class LevelA1PlanterArt : IArtSet
 {
@@ -12,6 +12,7 @@ internal sealed class LevelA1PlanterArt : IArtSet
     public IEnumerable<(string Name, Canvas Canvas)> Images()
     {
         yield return ("Sprites/Scenes/A1/Planter", Planter());
+        yield return ("Sprites/Scenes/A1/PlanterLock", PlanterLock());
         yield return ("Sprites/Scenes/A1/Flower", Flower());
     }
 
@@ -25,9 +26,16 @@ internal sealed class LevelA1PlanterArt : IArtSet
         }
 
         canvas.Block(6, 14, 168, 22, new Rgba(70, 48, 34));
+        return canvas;
+    }
+
+    private static Canvas PlanterLock()
+    {
+        var canvas = new Canvas(130, 44);
+        canvas.Badge(new Rgba(96, 118, 140), new Rgba(58, 70, 84), radius: 8, rimWidth: 4);
         for (var i = 0; i < 4; i++)
         {
-            canvas.Paste(ValuePanelsArt.Digit(0).Scaled(0.28f), 38 + i * 28, 84);
+            canvas.Paste(ValuePanelsArt.Digit(0).Scaled(0.28f), 9 + i * 29, 8);
         }
 
         return canvas;
