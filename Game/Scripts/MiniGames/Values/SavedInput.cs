@@ -1,12 +1,10 @@
 using Engine;
-using Newtonsoft.Json;
-using Tarn.Framework.Modules.JsonModule;
 
 namespace Tarn.Game.MiniGames;
 
 /// <summary>
-/// A value panel's saved input read back for its restore: a JSON array with one element per item.
-/// Saved files are outside input, so nothing in them is trusted: content that cannot be read as an
+/// A value panel's saved input read back for its restore: a JSON array with one element per item,
+/// read by <see cref="SavedInputReader"/>. Nothing in it is trusted: content that cannot be read as an
 /// array counts as empty, and an element that is missing or not a value the item can take gives the
 /// item its start value. Either repair is reported by <see cref="WarnWhenRepaired"/> in one warning
 /// naming the save key; empty content is no repair.
@@ -15,11 +13,11 @@ public sealed class SavedInput
 {
     private const string RepairedWarning = "The saved input could not be read whole; the items it lacks start from their start values. Save key: ";
 
-    private readonly List<object?>? _elements;
+    private readonly object?[]? _elements;
     private readonly string _saveKey;
     private bool _repaired;
 
-    private SavedInput(List<object?>? elements, string saveKey, bool repaired)
+    private SavedInput(object?[]? elements, string saveKey, bool repaired)
     {
         _elements = elements;
         _saveKey = saveKey;
@@ -34,15 +32,8 @@ public sealed class SavedInput
             return new SavedInput(null, saveKey, repaired: false);
         }
 
-        try
-        {
-            var elements = JsonUtil.FromJson<List<object?>>(content);
-            return new SavedInput(elements, saveKey, repaired: elements is null);
-        }
-        catch (JsonException)
-        {
-            return new SavedInput(null, saveKey, repaired: true);
-        }
+        var elements = SavedInputReader.Read(content);
+        return new SavedInput(elements, saveKey, repaired: elements is null);
     }
 
     /// <summary>Element <paramref name="index"/> when it is a whole number from <paramref name="min"/> to <paramref name="max"/>; otherwise <paramref name="startValue"/>.</summary>
@@ -53,7 +44,7 @@ public sealed class SavedInput
             return startValue;
         }
 
-        if (index < _elements.Count && _elements[index] is long number && number >= min && number <= max)
+        if (index < _elements.Length && _elements[index] is long number && number >= min && number <= max)
         {
             return (int)number;
         }
@@ -70,7 +61,7 @@ public sealed class SavedInput
             return startValue;
         }
 
-        if (index < _elements.Count && _elements[index] is string text && points is not null && points.HasValue(text))
+        if (index < _elements.Length && _elements[index] is string text && points is not null && points.HasValue(text))
         {
             return text;
         }

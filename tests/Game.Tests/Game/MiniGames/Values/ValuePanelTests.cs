@@ -192,6 +192,7 @@ public sealed class ValuePanelTests : IDisposable
         Assert.Equal(warnings, walk.Host.Log.Warnings.Count(w => w.Contains(panel.SaveKey)));
         Assert.False(Visitor.MiniGame.IsUnlock(panel.Id));
         Assert.True(game.sceneObject.activeInHierarchy);
+        Assert.Empty(walk.Host.Log.Errors);
     }
 
     private static float ClockwiseDegrees(Transform pointer)
