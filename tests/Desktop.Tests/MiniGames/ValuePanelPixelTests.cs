@@ -15,7 +15,7 @@ public sealed class ValuePanelPixelTests : IDisposable
     public static TheoryData<string, (int X, int Y), string, string> Panels => new()
     {
         // Two clicks on the first wheel: its window shows the yellow 2; the second wheel still its red 0; above the first window the clip leaves the board.
-        { "Level_A1", (1700, 295), """{"at": 10, "click": {"x": 750, "y": 540}}, {"at": 10.6, "click": {"x": 750, "y": 540}}""",
+        { "Level_A1", (300, 295), """{"at": 10, "click": {"x": 750, "y": 540}}, {"at": 10.6, "click": {"x": 750, "y": 540}}""",
           "two 715 540 190 170 30; zero 855 540 200 60 60; board 750 465 150 110 70" },
         // The first knob dragged from mark 1 up to mark 4; the second knob still on mark 1, the first's old place the board beside its mark.
         { "Level_A3", (920, 480), """{"at": 10, "drag": {"from": {"x": 720, "y": 360}, "to": {"x": 720, "y": 630}, "seconds": 0.5}}""",
