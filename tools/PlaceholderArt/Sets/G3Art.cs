@@ -3,7 +3,7 @@ namespace Tools.PlaceholderArt.Sets;
 /// <summary>
 /// The radio room "Level_G3", at 100 pixels per world unit. The sliding-block board: a 4 x 4 frame of
 /// cells (each cell 90 x 90 on a 100 unit pitch), the three blocks, told apart by shape as well as
-/// colour (red square, green disc, blue diamond), and the white chain line. The radio: its cabinet, a
+/// colour (red square, green disc, blue diamond). The radio: its cabinet, a
 /// slider track with five marks, the knob, the frequency labels, an arrow display with its needle. The
 /// room: background, door closed and open, the radio on its table, the programme poster's sheet
 /// (its four frequency rows are scene objects), the wall picture of the board and its cell mark.
@@ -29,7 +29,6 @@ internal sealed class G3Art : IArtSet
         yield return (Folder + "BlockRed", BlockRed());
         yield return (Folder + "BlockGreen", BlockGreen());
         yield return (Folder + "BlockBlue", BlockBlue());
-        yield return (Folder + "Chain", Chain());
         yield return (Folder + "Radio", RadioCabinet(760, 460));
         yield return (Folder + "SliderTrack", SliderTrack());
         yield return (Folder + "Knob", Knob());
@@ -88,15 +87,6 @@ internal sealed class G3Art : IArtSet
         Shapes.Polygon(canvas, Ink, (40f, 0f), (80f, 40f), (40f, 80f), (0f, 40f));
         Shapes.Polygon(canvas, new Rgba(50, 110, 210), (40f, 7f), (73f, 40f), (40f, 73f), (7f, 40f));
         Shapes.Polygon(canvas, Rgba.White, (40f, 28f), (52f, 40f), (40f, 52f), (28f, 40f));
-        return canvas;
-    }
-
-    /// <summary>The chain line's texture: white links with a dark seam, so the line tints by its colour.</summary>
-    private static Canvas Chain()
-    {
-        var canvas = new Canvas(32, 16);
-        canvas.Block(0, 0, 32, 16, Rgba.White);
-        canvas.Block(14, 0, 4, 16, new Rgba(200, 200, 200));
         return canvas;
     }
 
