@@ -57,7 +57,13 @@ public static class G3Rooms
     public static MiniGameRoot OpenAndSlide(PanelHarness walk)
     {
         var root = walk.OpenPanel(DoorEntry);
-        var game = (G3DoorGame)root.miniGame!;
+        Slide(walk, (G3DoorGame)root.miniGame!);
+        return root;
+    }
+
+    /// <summary>Plays the search's shortest solution on the open board, each move a drag from the block's cell to the next.</summary>
+    public static void Slide(PanelHarness walk, G3DoorGame game)
+    {
         foreach (var move in BlockSolver.Search(game).Solution)
         {
             var item = game.items[move.Item];
@@ -66,7 +72,5 @@ public static class G3Rooms
             walk.DragAt(from, to, DragMoves);
             walk.Host.StepSeconds(Settle);
         }
-
-        return root;
     }
 }
