@@ -26,4 +26,31 @@ public sealed class PlacementPlaythroughTests
         Assert.Contains($"\"{PlacementRooms.Id}\":true", walk.SavedText("MiniGame_Savedata"));
         Assert.Empty(walk.Host.Log.Errors);
     }
+
+    [Fact]
+    public void PropsLeftHalfWayAreThereOnReturn_AndTheBoxIsThenFinished()
+    {
+        using var walk = new PanelHarness(new PreparedSave(PlacementRooms.Room, [PlacementRooms.GunId], []));
+        var root = PlacementRooms.OpenAndTidy(walk, props: 3);
+        var halfWay = Places((D1Game)root.miniGame!);
+        walk.TapAt(new System.Numerics.Vector3(7.5f, -4f, 0f));
+        walk.Game.WaitUntil(() => !root.IsActive, "The toy box closing");
+        walk.Game.TapPart("backBtn");
+        walk.Game.WaitForScene("MenuScene", Tarn.Game.UI.Views.MenuView.Instance);
+        walk.Game.TapPart("continueBtn");
+        walk.WaitForRoom(PlacementRooms.Room);
+
+        root = walk.OpenPanel(PlacementRooms.Entry);
+        var game = (D1Game)root.miniGame!;
+        var restored = Places(game);
+        PlacementRooms.Tidy(walk, game);
+
+        Assert.Equal(halfWay, restored);
+        Assert.Contains(PlacementRooms.SaveKey, walk.SavedText("MiniGameInput_Savedata"));
+        Assert.True(Visitor.MiniGame.IsUnlock(PlacementRooms.Id));
+        Assert.Empty(walk.Host.Log.Errors);
+    }
+
+    private static List<(float, float)> Places(D1Game game) =>
+        game.items.Select(item => (MathF.Round(item.transform.localPosition.X, 3), MathF.Round(item.transform.localPosition.Y, 3))).ToList();
 }
