@@ -113,9 +113,9 @@ internal sealed class G3Art : IArtSet
 
     private static Canvas Knob()
     {
-        var canvas = new Canvas(50, 70);
+        var canvas = new Canvas(50, 46);
         canvas.Badge(Amber, Ink, radius: 10, rimWidth: 5);
-        canvas.Block(22, 10, 6, 50, Ink);
+        canvas.Block(22, 9, 6, 28, Ink);
         return canvas;
     }
 
