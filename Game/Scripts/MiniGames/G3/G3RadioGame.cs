@@ -1,5 +1,4 @@
 using Engine;
-using Tarn.Framework.Modules.JsonModule;
 using Tarn.Game.Core.MiniGames;
 
 namespace Tarn.Game.MiniGames;
@@ -28,18 +27,7 @@ public class G3RadioGame : SavableMiniGame
     public override string SaveKey => Key;
 
     /// <summary>Whether every slider stands on its correct value.</summary>
-    protected override bool CanUnlock()
-    {
-        foreach (var item in items)
-        {
-            if (item.handle is null || item.handle.value != item.correctValue)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    protected override bool CanUnlock() => SnapSliderInput.AllCorrect(items);
 
     protected override void OnInit()
     {
@@ -58,28 +46,10 @@ public class G3RadioGame : SavableMiniGame
         RefreshState(0f);
     }
 
-    protected override void OnLoadSaveData(string content)
-    {
-        var input = SavedInput.Read(content, SaveKey);
-        for (var i = 0; i < items.Length; i++)
-        {
-            var handle = items[i].handle;
-            handle?.SetValue(input.Text(i, handle.handle, items[i].originValue));
-        }
+    /// <summary>Empty content starts every slider on its origin value; a damaged one is repaired slider by slider.</summary>
+    protected override void OnLoadSaveData(string content) => SnapSliderInput.Restore(items, content, SaveKey, this);
 
-        input.WarnWhenRepaired(this);
-    }
-
-    protected override string GetSaveContent()
-    {
-        var values = new string[items.Length];
-        for (var i = 0; i < items.Length; i++)
-        {
-            values[i] = items[i].handle?.value ?? items[i].originValue;
-        }
-
-        return JsonUtil.ToJson(values);
-    }
+    protected override string GetSaveContent() => SnapSliderInput.Content(items);
 
     protected override void OnDestroy()
     {
@@ -138,13 +108,19 @@ public class G3RadioGame : SavableMiniGame
 
     /// <summary>One slider with its correct value and its value on a first visit.</summary>
     [Serializable]
-    public class ItemInfo
+    public class ItemInfo : ISnapSliderItem
     {
         public G3DragHandle? handle;
 
         public string correctValue = string.Empty;
 
         public string originValue = string.Empty;
+
+        DragHandle? ISnapSliderItem.Handle => handle;
+
+        string ISnapSliderItem.CorrectValue => correctValue;
+
+        string ISnapSliderItem.OriginValue => originValue;
     }
 
     /// <summary>One arrow display with the direction it shows once the radio is tuned.</summary>
