@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Game.Tests.MiniGames;
-
 namespace Desktop.Tests.MiniGames;
 
 /// <summary>
@@ -15,12 +11,11 @@ public sealed class ValuePanelPixelTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("tarn-value-panel-").FullName;
 
-
     /// <summary>Per room: the entry (screen, from the bottom left), the script steps of the first input, then samples of the open panel.</summary>
     public static TheoryData<string, (int X, int Y), string, string> Panels => new()
     {
         // Two clicks on the first wheel: its window shows the yellow 2; the second wheel still its red 0; above the first window the clip leaves the board.
-        { "Level_A1", (1700, 310), """{"at": 10, "click": {"x": 750, "y": 540}}, {"at": 10.6, "click": {"x": 750, "y": 540}}""",
+        { "Level_A1", (300, 295), """{"at": 10, "click": {"x": 750, "y": 540}}, {"at": 10.6, "click": {"x": 750, "y": 540}}""",
           "two 715 540 190 170 30; zero 855 540 200 60 60; board 750 465 150 110 70" },
         // The first knob dragged from mark 1 up to mark 4; the second knob still on mark 1, the first's old place the board beside its mark.
         { "Level_A3", (920, 480), """{"at": 10, "drag": {"from": {"x": 720, "y": 360}, "to": {"x": 720, "y": 630}, "seconds": 0.5}}""",
@@ -40,23 +35,9 @@ public sealed class ValuePanelPixelTests : IDisposable
     [MemberData(nameof(Panels))]
     public async Task ThePanelOpensOnItsEntry_AndItsFirstInputShows(string room, (int X, int Y) entry, string input, string samples)
     {
-        PanelScreenshots.Prepare(folder, new PreparedSave(room));
-        var script = string.Create(CultureInfo.InvariantCulture, $$$"""
-            [
-              {"at": 2.5, "click": {"x": 1460, "y": 390}},
-              {"at": 5, "click": {"x": 1520, "y": 530}},
-              {"at": 9, "click": {"x": {{{entry.X}}}, "y": {{{entry.Y}}}}},
-              {{{input}}},
-              {"at": 11.6, "screenshot": "open.png"},
-              {"at": 12, "quit": true}
-            ]
-            """);
+        var wrong = await PanelScreenshots.WrongSamplesInRoomAsync(folder, room, entry, input, samples);
 
-        var last = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, script);
-        var open = last.Sibling(folder, "open.png");
-
-        var wrong = open.WrongSamples(PanelScreenshots.Samples(samples));
-        Assert.True(wrong.Count == 0, room + "\n" + string.Join("\n", wrong) + "\n" + last.Errors);
+        Assert.True(wrong is null, wrong);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -94,6 +94,12 @@ public sealed class BootedGame : IDisposable
     {
         var target = Find(objectName) ?? throw new InvalidOperationException("No object " + objectName);
         var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException(objectName + " is not a screen part");
+        return ScreenPointOfPart(rect);
+    }
+
+    /// <summary>The screen point of the centre of a rectangle under a canvas.</summary>
+    public static Vector2 ScreenPointOfPart(RectTransform rect)
+    {
         var corners = new System.Numerics.Vector3[4];
         rect.GetWorldCorners(corners);
         var canvas = rect.GetComponentInParent<Canvas>();
