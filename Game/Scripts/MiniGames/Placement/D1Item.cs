@@ -53,17 +53,13 @@ public class D1Item : DragArea
     {
         get
         {
-            if (!EngineRun.IsCurrent(ref _sortingRun))
-            {
-                _topSortingOrder = 1;
-            }
-
+            StartAgainInANewRun();
             return _topSortingOrder;
         }
 
         set
         {
-            _ = TopSortingOrder;
+            StartAgainInANewRun();
             _topSortingOrder = value;
         }
     }
@@ -128,6 +124,15 @@ public class D1Item : DragArea
     {
         base.OnDragEnd();
         OnDragEndEvent?.Invoke();
+    }
+
+    /// <summary>A new engine run (a new headless host) starts the count at 1 again, as a new program would.</summary>
+    private static void StartAgainInANewRun()
+    {
+        if (!EngineRun.IsCurrent(ref _sortingRun))
+        {
+            _topSortingOrder = 1;
+        }
     }
 
     private void TakeTopSortingOrder()
