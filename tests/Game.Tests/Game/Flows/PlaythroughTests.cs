@@ -64,9 +64,9 @@ public sealed class PlaythroughTests : IDisposable
         game.Host.StepSeconds(0.1f);
         Assert.NotEqual(blink, WindowLight());
         Assert.True(AchievementPopWindow.Instance.IsOpen);
-        Assert.Equal(Text("Achievement_1_Title"), AchievementPopWindow.Instance.ShownText);
-        Assert.Equal(Text("dialogue_4"), DialogueWindow.Instance.TextOf(Talker));
-        game.Host.StepSeconds(2.5f);
+        Assert.Equal(Text("Achievement_1_Title"), AchievementPopWindow.Instance.ShownText());
+        Assert.Equal(Text("dialogue_4"), DialogueWindow.Instance.NewestLine(Talker));
+        game.Host.StepSeconds(3.1f);
         Assert.False(AchievementPopWindow.Instance.IsOpen);
         TalkToTheSpeaker(["dialogue_3"]);
 
@@ -82,7 +82,7 @@ public sealed class PlaythroughTests : IDisposable
         game.TapObject("Doorway");
         game.WaitForFlow<FlowGameOver>();
         Assert.Equal("GameOverScene", SceneManager.GetActiveScene().name);
-        Assert.Equal(0, DialogueWindow.Instance.BubbleCount);
+        Assert.Equal(0, DialogueWindow.Instance.BubbleCount());
         game.WaitUntil(() => RollingCurtainWindow.Instance.IsShowed, "The rolling curtain");
         game.Host.StepSeconds(RollingCurtainWindow.RollTime + 0.1f);
         game.TapPart("backGround");
@@ -120,7 +120,7 @@ public sealed class PlaythroughTests : IDisposable
         {
             game.TapObject("Speaker");
             game.Host.StepSeconds(0.1f);
-            Assert.Equal(Text(key), DialogueWindow.Instance.TextOf(Talker));
+            Assert.Equal(Text(key), DialogueWindow.Instance.NewestLine(Talker));
         }
 
         Assert.False(tree.IsRunning);
