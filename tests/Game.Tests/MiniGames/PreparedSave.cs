@@ -3,14 +3,16 @@ using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.Props;
+using Tarn.Game.World.Doors;
 
 namespace Game.Tests.MiniGames;
 
 /// <summary>
 /// A game state written into a data folder before the game starts on it: a game in progress (so
 /// the title menu offers to continue) standing in <see cref="Level"/>, with the puzzle ids of
-/// <see cref="Unlocks"/> solved and the props of <see cref="Backpack"/> in the backpack, unused. The
-/// values go through a file store as the game's own sections write them.
+/// <see cref="Unlocks"/> solved, the props of <see cref="Backpack"/> in the backpack, unused, and the
+/// doors of <see cref="OpenDoors"/> standing open. The values go through a file store as the game's
+/// own sections write them.
 /// </summary>
 public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, IReadOnlyList<string> Backpack)
 {
@@ -18,6 +20,9 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         : this(level, [], [])
     {
     }
+
+    /// <summary>Door ids (<c>EDoor</c> names) saved as opened.</summary>
+    public IReadOnlyList<string> OpenDoors { get; init; } = [];
 
     /// <summary>Writes the state as the default save file of the data folder; runs on the engine run the game starts on.</summary>
     public void WriteTo(string dataFolder)
@@ -31,6 +36,7 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         store.SetString("LevelMap_Savedata", JsonUtil.ToJson(new LevelMapVO { currentLevel = Level, unlockedLevel = [Level] }));
         store.SetString("MiniGame_Savedata", JsonUtil.ToJson(Unlocks.ToDictionary(id => id, _ => true)));
         store.SetString("PropBackpack_Savedata", JsonUtil.ToJson(Backpack.Select(id => new PropBackpackVO { propID = id }).ToList()));
+        store.SetString("Doors_Savedata", JsonUtil.ToJson(OpenDoors.ToDictionary(id => id, _ => Door.EDoorState.Opened)));
         store.SaveDataNow();
     }
 }

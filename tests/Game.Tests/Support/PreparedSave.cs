@@ -2,18 +2,16 @@ using Tarn.Framework.Core;
 using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core;
 using Tarn.Game.Core.Achievements;
-using Tarn.Game.Core.Doors;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.MiniGames;
 using Tarn.Game.Core.Props;
-using Tarn.Game.World.Doors;
 
 namespace Game.Tests.Support;
 
 /// <summary>
 /// A game state written into a data folder through the game's own save sections, as if a player had
 /// got that far: props in the backpack, puzzle pieces found, puzzles unlocked, levels entered (the
-/// last one current), doors standing open, and a saved game for the menu to continue. Give <see cref="WriteTo"/> to a
+/// last one current), and a saved game for the menu to continue. Give <see cref="WriteTo"/> to a
 /// <see cref="BootedGame"/> as its preparation, so the login then reads the file as it finds it.
 /// </summary>
 public sealed class PreparedSave
@@ -25,9 +23,6 @@ public sealed class PreparedSave
     public IReadOnlyList<string> Unlocks { get; init; } = [];
 
     public IReadOnlyList<string> Levels { get; init; } = [];
-
-    /// <summary>Door ids (<c>EDoor</c> names) saved as opened.</summary>
-    public IReadOnlyList<string> OpenDoors { get; init; } = [];
 
     /// <summary>Writes the state into the save file of <paramref name="dataFolder"/>, then lets go of the store and its sections.</summary>
     public void WriteTo(string dataFolder)
@@ -73,11 +68,6 @@ public sealed class PreparedSave
         foreach (var level in Levels)
         {
             LevelMapSaveData.Instance.EnterLevel(level);
-        }
-
-        foreach (var door in OpenDoors)
-        {
-            DoorsSaveData.Instance.SetData(door, Door.EDoorState.Opened);
         }
     }
 }

@@ -5,6 +5,7 @@ using Tarn.Game.Core.Flows;
 using Tarn.Game.UI.Dialogue;
 using Tarn.Game.UI.Toasts;
 using Tarn.Game.UI.Views;
+using PreparedSave = Game.Tests.MiniGames.PreparedSave;
 
 namespace Game.Tests.Game.Flows;
 
@@ -20,7 +21,7 @@ public sealed class DialogueAndToastPlaythroughTests : IDisposable
     [Fact]
     public void TappingTheSpeakerShowsLineOneBesideHisHead_AndTappingAgainShowsLineTwoAsLineOneRises()
     {
-        EnterFirstLevel(new PreparedSave { Levels = ["Level_A1"] });
+        EnterFirstLevel(new PreparedSave("Level_A1"));
         var head = HeadOnScreen();
 
         game!.TapObject("Speaker");
@@ -44,7 +45,7 @@ public sealed class DialogueAndToastPlaythroughTests : IDisposable
     [Fact]
     public void WithTheMachineSolvedThePieceFoundSlidesInOneSecondAfterTheTap_AndLeavesAfterThree()
     {
-        EnterFirstLevel(new PreparedSave { Levels = ["Level_A1"], Unlocks = ["A1_passwordMachine"], OpenDoors = ["A2"] });
+        EnterFirstLevel(new PreparedSave("Level_A1", ["A1_passwordMachine"], []) { OpenDoors = ["A2"] });
 
         game!.TapObject("PuzzlePiece");
         game.Host.StepSeconds(0.9f);
