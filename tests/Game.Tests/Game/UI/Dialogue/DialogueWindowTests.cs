@@ -129,6 +129,24 @@ public sealed class DialogueWindowTests : IDisposable
     }
 
     [Fact]
+    public void ABubbleSpawnedAgainWithinItsLayoutIsLaidOutOnlyByItsNewShow()
+    {
+        var bubble = ShowLoaded("dialogue_1", Direction.LeftBottom);
+        Host.Step();
+        Window.ClearDialogues();
+        var again = Show("dialogue_2", Direction.RightTop, Talker);
+        Assert.Same(bubble, again);
+
+        Host.Step();
+        Assert.Equal(0f, again.CanvasGroup!.alpha);
+        Host.Step();
+        Assert.Equal(1f, again.CanvasGroup.alpha);
+        Assert.Equal(new Vector2(1f, 1f), again.RectTransform!.pivot);
+        Assert.Equal(new Vector2(-55f, 7f), again.ArrowImg!.rectTransform.anchoredPosition);
+        Assert.Equal(Text("dialogue_2"), again.Text);
+    }
+
+    [Fact]
     public void AGroupStepWithRisingBubblesAllocatesNothing()
     {
         ShowLoaded("dialogue_1", Direction.LeftBottom);
