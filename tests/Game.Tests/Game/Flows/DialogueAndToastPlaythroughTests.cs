@@ -47,14 +47,19 @@ public sealed class DialogueAndToastPlaythroughTests : IDisposable
     {
         EnterFirstLevel(new PreparedSave("Level_A1", ["A1_passwordMachine"], []) { OpenDoors = ["A2"] });
 
-        game!.TapObject("PuzzlePiece");
+        // The toast's template is read off the main thread the first time; loaded now, the notice starts when the piece is recorded.
+        game!.WaitUntil(() => PuzzlePopWindow.Instance.IsPrefabComplete, "The piece-found toast's template");
+
+        game.TapObject("PuzzlePiece");
         game.Host.StepSeconds(0.9f);
         Assert.False(PuzzlePopWindow.Instance.IsOpen);
         game.Host.StepSeconds(0.2f + BasePopWindow<string>.SlideTime);
         Assert.Equal("1/12", PuzzlePopWindow.Instance.ShownText());
         Assert.Equal(PuzzlePopWindow.Instance.ShowPos, PuzzlePopWindow.Instance.Bar!.Rect!.anchoredPosition);
 
-        game.Host.StepSeconds(BasePopWindow<string>.HoldTime + BasePopWindow<string>.SlideTime - 0.1f);
+        game.Host.StepSeconds(BasePopWindow<string>.HoldTime);
+        Assert.True(PuzzlePopWindow.Instance.IsOpen);
+        game.Host.StepSeconds(BasePopWindow<string>.SlideTime);
         Assert.False(PuzzlePopWindow.Instance.IsOpen);
         Assert.Empty(game.Host.Log.Errors);
     }
