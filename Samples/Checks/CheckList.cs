@@ -15,6 +15,7 @@ public static class CheckList
         ("fonts", "FontCheck", "labels and a picture in Chinese, then in English after 150 frames"),
         ("purchase", "PurchaseCheck", "the purchase test panel over the immediate GUI; the desktop has no store"),
         ("kit", "KitCheck", "mini-game kit: a drag, a snap handle, a grid item moved by an arrow, a walker and two lines"),
+        ("propbar", "PropBarCheck", "the scene prop bar: three backpack props in a row, \"coin\" held after a second, the others dimmed"),
     ];
 
     public static IEnumerable<string> Names => Checks.Select(c => c.Name);

@@ -8,7 +8,8 @@ namespace Desktop.Tests;
 /// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
 /// machine's slot (1120, 320), which takes the key and hides; the machine's puzzle is then unlocked,
 /// so door A2 stands open with the puzzle piece behind it, the machine shows its green lamp and the
-/// achievement toast slides in, shot at its shown place; last the notice board (200, 700), whose clue panel is shot open
+/// achievement toast slides in, shot at its shown place; the bird sits on its fence at the right all
+/// along; last the notice board (200, 700), whose clue panel is shot open
 /// and closed again by a tap on its shade (1700, 130). Points of the script are screen pixels
 /// from the bottom left; the samples here are from the top left.
 /// </summary>
@@ -30,6 +31,7 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the open doorway of door A2, above the piece", 1410, 450, 24, 18, 30 },
         { "the puzzle piece behind the door, left of its number", 1385, 720, 200, 40, 40 },
         { "the machine's lamp, green since it opened", 1118, 620, 70, 210, 90 },
+        { "the middle post of the bird's fence, below its top rail", 1710, 800, 176, 124, 78 },
     };
 
     // The notice board's clue panel, shot while open: the sheet in the middle, the shade over the wall.
@@ -55,6 +57,8 @@ public sealed class FirstLevelPixelTests : IDisposable
 
     private static readonly (byte R, byte G, byte B) CloudWhite = (236, 240, 250);
 
+    private static readonly (byte R, byte G, byte B) BirdBreast = (226, 112, 60);
+
     [Fact]
     public async Task TheRouteFromStartUpLightsTheLampAndUsesTheKeyOnTheMachine_WhichOpensTheDoor()
     {
@@ -76,6 +80,11 @@ public sealed class FirstLevelPixelTests : IDisposable
         var cloudPixels = shot.PixelsNear(0, 0, 1920, 240, CloudWhite) + shot.Sibling(folder, "dialogue.png").PixelsNear(0, 0, 1920, 240, CloudWhite);
         Assert.True(cloudPixels > 2000, "No clouds in the sky band.\n" + shot.Errors);
         Assert.Equal(0, shot.PixelsNear(0, 240, 1920, 840, CloudWhite));
+        // The bird sits at home on the fence's middle post (1710, 690 from the top), hopping up to 50
+        // pixels either way and now and then turning edge-on, so its red breast is counted around
+        // home on two shots of the level.
+        var breast = shot.PixelsNear(1560, 540, 320, 180, BirdBreast) + shot.Sibling(folder, "dialogue.png").PixelsNear(1560, 540, 320, 180, BirdBreast);
+        Assert.True(breast > 150, $"The bird is not at home on its fence ({breast} pixels of its breast).\n" + shot.Errors);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -55,6 +55,8 @@ public sealed class ScreenCheckTests : IDisposable
     public void TheCheckPlaysTheMenuMusicOnTheDefaultTrack_AndTheCloseButtonClicks()
     {
         SceneManager.LoadScene("ScreenCheck");
+        // The close button is there only once the window's template, read off the main thread, has shown.
+        Assert.True(host.StepUntil(() => Visitor.Window?.TopWindow is { IsShowed: true }, 3000), "The window did not show.");
         host.StepSeconds(1f);
 
         var music = Visitor.Audio!.Music.DefaultBgmTrack;

@@ -11,11 +11,12 @@ internal static class SamplesContent
     [ModuleInitializer]
     internal static void HandInAssemblies() => TypeRegistry.AddProgramAssemblies(SamplesProgram.StartingIn(null).Assemblies);
 
-    /// <summary>A headless host over the samples' content roots in the test output, saving into <paramref name="dataFolder"/> when one is given.</summary>
-    public static HeadlessHost Host(string? dataFolder = null) => new(new HeadlessHostOptions
+    /// <summary>A headless host over the samples' content roots in the test output, saving into <paramref name="dataFolder"/> when one is given, on a virtual screen <paramref name="screenWidth"/> pixels wide and 1080 high.</summary>
+    public static HeadlessHost Host(string? dataFolder = null, int screenWidth = 1920) => new(new HeadlessHostOptions
     {
         ProductName = SamplesProgram.ProductName,
         PersistentDataPath = dataFolder,
+        ScreenWidth = screenWidth,
         Content = new LayeredContentProvider(SamplesProgram.ContentFolders
             .Select(folder => (IContentProvider)new FolderContentProvider(Path.Combine(AppContext.BaseDirectory, folder)))
             .ToArray()),

@@ -27,6 +27,8 @@ internal sealed class KitArt : IArtSet
         yield return (Folder + "button_disabled", Plate(320, 96, Grey, Grey.Darker(), 24));
         yield return (Folder + "button_secondary", Plate(320, 96, Parchment, Ink, 24));
         yield return (Folder + "button_round", Round(112, Teal, Ink));
+        yield return (Folder + "button_round_pressed", Round(112, Teal.Darker(0.75f), Ink.Darker(0.45f)));
+        yield return (Folder + "button_round_disabled", Round(112, Grey, Grey.Darker()));
         yield return (Folder + "icon_frame", Plate(128, 128, Parchment, Ink, 20));
         yield return (Folder + "icon_frame_selected", Plate(128, 128, Parchment, Amber, 20));
         yield return (Folder + "tab", Plate(200, 80, Parchment.Darker(0.85f), Ink, 16));

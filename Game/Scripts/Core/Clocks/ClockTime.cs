@@ -3,6 +3,7 @@ using Tarn.Framework.Core.Tools;
 namespace Tarn.Game.Core.Clocks;
 
 /// <summary>A time of the game clock; equal when all three fields are. Also the payload of "ClockTimeNotify".</summary>
+[Serializable]
 public struct ClockTime : IEquatable<ClockTime>
 {
     public int Hour;

@@ -2,13 +2,16 @@ using Engine;
 using Game.Tests.Support;
 using Tarn.Framework.Core;
 using Tarn.Framework.Modules.JsonModule;
+using Tarn.Game.Core.Clocks;
 using Tarn.Game.Core.Events;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Levels;
+using Tarn.Game.Nodes.Birds;
 using Tarn.Game.UI.Curtain;
 using Tarn.Game.UI.Dialogue;
 using Tarn.Game.UI.Toasts;
 using Tarn.Game.UI.Views;
+using Tarn.Game.World.Birds;
 using Tarn.Game.World.Lights;
 using Tarn.Game.World.Triggers;
 
@@ -103,6 +106,46 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Equal("opened", MachineAnimation());
         Assert.Equal(2, MachinePlays());
         Assert.False(AchievementPopWindow.Instance.IsOpen);
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void InTheFirstLevelTheBirdHopsOnItsFence_FliesOutWhenTapped_ComesHomeAndTakesTapsAgain_AndTheClockHintShowsOnce()
+    {
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        game.TapObject("Sign");
+        game.WaitForScene("MenuScene", MenuView.Instance);
+        game.TapPart("startBtn");
+        game.WaitForScene("Level_A1", MainView.Instance);
+        var bird = BootedGame.Find("Bird")!.GetComponent<LittleBird>()!;
+        var entity = bird.BirdEntity!.transform;
+        var home = bird.OriginPosition;
+
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            game.Host.Step();
+            Assert.InRange(entity.position.X, home.X - BirdMoveOnce.MoveOffsetX, home.X + BirdMoveOnce.MoveOffsetX);
+            Assert.Equal(home.Y, entity.position.Y);
+        }
+
+        for (var flight = 0; flight < 2; flight++)
+        {
+            game.TapObject("Bird");
+            game.Host.Step();
+            Assert.False(bird.CanFly);
+            var anchor = BootedGame.Find(bird.IsFaceRight ? "FlyOutRight" : "FlyOutLeft")!.transform.position;
+            game.WaitUntil(() => entity.position == anchor, "The flight to the anchor");
+            game.WaitUntil(() => entity.position == home && bird.CanFly && bird.fsmObject!.CurrentName == "Idle", "The flight home");
+        }
+
+        Visitor.EventCenter.PostEvent(EventConst.ClockTimeNotify, new ClockTime(4, 25, 40));
+        var hint = BootedGame.Find("ClockHint")!;
+        Assert.True(hint.activeSelf);
+        game.Host.StepSeconds(1.1f);
+        Assert.Contains("chime", PlayingSounds.Names());
+        game.WaitUntil(() => !hint.activeSelf, "The clock hint's fade-out");
+        Visitor.EventCenter.PostEvent(EventConst.ClockTimeNotify, new ClockTime(4, 25, 40));
+        Assert.False(hint.activeSelf);
         Assert.Empty(game.Host.Log.Errors);
     }
 

@@ -25,16 +25,19 @@ public class TarnUIButton : BaseTarnUIButton
             return;
         }
 
-        var shown = state switch
-        {
-            State.Hover => hoverSprite,
-            State.Pressed => pressedSprite,
-            State.Disabled => disabledSprite,
-            _ => null,
-        } ?? normalSprite;
+        var shown = SpriteOf(state);
         if (spRender.sprite != shown)
         {
             spRender.sprite = shown;
         }
     }
+
+    /// <summary>The sprite shown in <paramref name="state"/>: its own, or <see cref="normalSprite"/> when it has none.</summary>
+    protected Sprite? SpriteOf(State state) => state switch
+    {
+        State.Hover => hoverSprite,
+        State.Pressed => pressedSprite,
+        State.Disabled => disabledSprite,
+        _ => null,
+    } ?? normalSprite;
 }

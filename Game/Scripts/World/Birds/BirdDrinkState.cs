@@ -1,0 +1,8 @@
+using Tarn.Game.World.Fsm;
+
+namespace Tarn.Game.World.Birds;
+
+/// <summary>The state in which the bird goes to drink; the trees and triggers attached to it in the scene do the work.</summary>
+public sealed class BirdDrinkState : BaseFsmStateObject
+{
+}
