@@ -77,7 +77,8 @@ public sealed class DialogueAndToastPlaythroughTests : IDisposable
     private void EnterFirstLevel(PreparedSave save)
     {
         game = new BootedGame(save.WriteTo);
-        game.WaitUntil(() => Visitor.GameController?.ContainsGame() == true && Visitor.Flow.Current is not null, "The login over the prepared save");
+        // The tutorial's scene is waited for: a level load still reading its file when the next begins would land after it.
+        game.WaitForScene("Level_Teach", TeachView.Instance);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene("MenuScene", MenuView.Instance);
         game.TapPart("continueBtn");

@@ -52,7 +52,9 @@ public sealed class MenuViewTests : IDisposable
     public void StartWhileTheCarDrivesIn_WaitsForItsIdle_BeforeTheSoundAndTheStart()
     {
         Visitor.SaveData.Default.SetBool(GameController.ContainsGameKey, false);
-        game.WaitUntil(() => game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
+        // The tutorial's scene is waited for too: a level load still reading its file when the next begins would land after it.
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        Assert.IsType<FlowTeach>(game.Flow);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitUntil(() => MenuView.Instance.IsShowed && AnimationOf("car") == MenuView.DriveInAnim, "The car driving in");
         game.Host.StepSeconds(0.6f);
@@ -113,7 +115,9 @@ public sealed class MenuViewTests : IDisposable
 
     private void EnterMenu(bool containsGame)
     {
-        game.WaitUntil(() => game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
+        // The tutorial's scene is waited for too: a level load still reading its file when the next begins would land after it.
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        Assert.IsType<FlowTeach>(game.Flow);
         Visitor.SaveData.Default.SetBool(GameController.ContainsGameKey, containsGame);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene(FlowMenu.MenuScene, MenuView.Instance);
