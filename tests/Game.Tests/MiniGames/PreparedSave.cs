@@ -1,6 +1,7 @@
 using Tarn.Framework.Modules.JsonModule;
 using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core;
+using Tarn.Game.Core.Achievements;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.Props;
 using Tarn.Game.World.Doors;
@@ -11,8 +12,9 @@ namespace Game.Tests.MiniGames;
 /// A game state written into a data folder before the game starts on it: a game in progress (so
 /// the title menu offers to continue) standing in <see cref="Level"/>, with the puzzle ids of
 /// <see cref="Unlocks"/> solved, the props of <see cref="Backpack"/> in the backpack, unused, and the
-/// doors of <see cref="OpenDoors"/> standing open. The values go through a file store as the game's
-/// own sections write them.
+/// puzzle pieces of <see cref="Puzzles"/> found, each where its record lies, and the doors of
+/// <see cref="OpenDoors"/> standing open. The values go through a file store as the game's own
+/// sections write them.
 /// </summary>
 public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, IReadOnlyList<string> Backpack)
 {
@@ -20,6 +22,8 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         : this(level, [], [])
     {
     }
+
+    public IReadOnlyList<AchievementPuzzleVo> Puzzles { get; init; } = [];
 
     /// <summary>Door ids (<c>EDoor</c> names) saved as opened.</summary>
     public IReadOnlyList<string> OpenDoors { get; init; } = [];
@@ -36,6 +40,7 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         store.SetString("LevelMap_Savedata", JsonUtil.ToJson(new LevelMapVO { currentLevel = Level, unlockedLevel = [Level] }));
         store.SetString("MiniGame_Savedata", JsonUtil.ToJson(Unlocks.ToDictionary(id => id, _ => true)));
         store.SetString("PropBackpack_Savedata", JsonUtil.ToJson(Backpack.Select(id => new PropBackpackVO { propID = id }).ToList()));
+        store.SetString("Puzzle_Savedata", JsonUtil.ToJson(Puzzles.ToDictionary(p => p.puzzleID)));
         store.SetString("Doors_Savedata", JsonUtil.ToJson(OpenDoors.ToDictionary(id => id, _ => Door.EDoorState.Opened)));
         store.SaveDataNow();
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Tarn.Framework.Core;
@@ -25,8 +24,6 @@ public sealed class ScreenHost : IDisposable
 
     /// <summary>A screen with neither a canvas group nor a rectangle transform.</summary>
     public const string PlainTemplate = "UI/Plain";
-
-    private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
 
     private const string FullStretch = """{"anchorMin": {"x": 0, "y": 0}, "anchorMax": {"x": 1, "y": 1}}""";
 
@@ -113,23 +110,8 @@ public sealed class ScreenHost : IDisposable
     public T Loaded<T>(string template = ScreenTemplate) where T : TarnScreen, new()
     {
         var screen = Loading<T>(template);
-        WaitUntil(() => screen.IsPrefabComplete, "The template " + template + " did not load.");
+        Assert.True(Host.StepUntil(() => screen.IsPrefabComplete), "The template " + template + " did not load.");
         return screen;
-    }
-
-    /// <summary>
-    /// Steps frames until <paramref name="condition"/> holds. Templates are read off the main thread,
-    /// so on a busy machine a load may outlast any count of frames: the wait gives up after a
-    /// generous real time instead.
-    /// </summary>
-    public void WaitUntil(Func<bool> condition, string failure)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(waited.Elapsed < GiveUpAfter, failure);
-            Host.Step();
-        }
     }
 
     public void Dispose()

@@ -77,8 +77,7 @@ public sealed class DialogueAndToastPlaythroughTests : IDisposable
     private void EnterFirstLevel(PreparedSave save)
     {
         game = new BootedGame(save.WriteTo);
-        // The tutorial's scene is waited for: a level load still reading its file when the next begins would land after it.
-        game.WaitForScene("Level_Teach", TeachView.Instance);
+        game.WaitForTutorial();
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene("MenuScene", MenuView.Instance);
         game.TapPart("continueBtn");

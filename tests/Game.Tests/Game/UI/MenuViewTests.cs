@@ -52,9 +52,7 @@ public sealed class MenuViewTests : IDisposable
     public void StartWhileTheCarDrivesIn_WaitsForItsIdle_BeforeTheSoundAndTheStart()
     {
         Visitor.SaveData.Default.SetBool(GameController.ContainsGameKey, false);
-        // The tutorial's scene is waited for too: a level load still reading its file when the next begins would land after it.
-        game.WaitForScene("Level_Teach", TeachView.Instance);
-        Assert.IsType<FlowTeach>(game.Flow);
+        game.WaitForTutorial();
         Visitor.Flow.Change<FlowMenu>();
         game.WaitUntil(() => MenuView.Instance.IsShowed && AnimationOf("car") == MenuView.DriveInAnim, "The car driving in");
         game.Host.StepSeconds(0.6f);
@@ -115,9 +113,7 @@ public sealed class MenuViewTests : IDisposable
 
     private void EnterMenu(bool containsGame)
     {
-        // The tutorial's scene is waited for too: a level load still reading its file when the next begins would land after it.
-        game.WaitForScene("Level_Teach", TeachView.Instance);
-        Assert.IsType<FlowTeach>(game.Flow);
+        game.WaitForTutorial();
         Visitor.SaveData.Default.SetBool(GameController.ContainsGameKey, containsGame);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene(FlowMenu.MenuScene, MenuView.Instance);

@@ -190,7 +190,7 @@ public sealed class DialogueWindowTests : IDisposable
     public void ALineBeforeTheTemplateIsBoundShowsOnTheFirstFrameAfter()
     {
         Window.ShowDialogue(Point, "dialogue_1", Direction.LeftBottom, Talker);
-        screens.WaitUntil(() => Window.IsCreateComplete, "The dialogue window was not bound.");
+        Assert.True(Host.StepUntil(() => Window.IsCreateComplete));
         if (Window.Groups.Count == 0)
         {
             Host.Step();
@@ -205,7 +205,7 @@ public sealed class DialogueWindowTests : IDisposable
     {
         Window.ShowDialogue(Point, "dialogue_1", Direction.LeftBottom, Talker);
         Window.ClearDialogues();
-        screens.WaitUntil(() => Window.IsCreateComplete, "The dialogue window was not bound.");
+        Assert.True(Host.StepUntil(() => Window.IsCreateComplete));
         Host.StepFrames(2);
 
         Assert.Empty(Window.Groups);
@@ -258,7 +258,7 @@ public sealed class DialogueWindowTests : IDisposable
     private DialogueLogic ShowLoaded(string key, Direction direction)
     {
         var window = Window;
-        screens.WaitUntil(() => window.IsPrefabComplete, "The dialogue window's template did not load.");
+        Assert.True(Host.StepUntil(() => window.IsPrefabComplete));
         return Show(key, direction, Talker);
     }
 

@@ -82,7 +82,7 @@ public sealed class PopWindowTests : IDisposable
     public void ANoticeBeforeTheTemplateIsBoundWaitsHidden_AndSlidesInOnTheFirstFrameAfter()
     {
         Pieces.ShowPuzzlePop(Piece(3));
-        screens.WaitUntil(() => Pieces.IsCreateComplete, "The piece-found toast was not bound.");
+        Assert.True(Host.StepUntil(() => Pieces.IsCreateComplete));
 
         var bar = Pieces.Bar!.Rect!;
         Assert.Equal(new Vector2(0f, -30f), Pieces.ShowPos);
@@ -122,7 +122,7 @@ public sealed class PopWindowTests : IDisposable
     public void ANoticeWhoseStepFailsIsLogged_TheNextStillShows_AndANullNoticeIsDroppedWithAWarning()
     {
         var probe = Visitor.Logic!.Singleton<ProbePopWindow>(ProbePopWindow.Template);
-        screens.WaitUntil(() => probe.IsPrefabComplete, "The probe's template did not load.");
+        Assert.True(Host.StepUntil(() => probe.IsPrefabComplete));
         probe.Show(ProbePopWindow.Failing);
         probe.Show("after the failure");
         Host.StepSeconds(1f);
@@ -144,5 +144,5 @@ public sealed class PopWindowTests : IDisposable
 
     private static PopAchievementPuzzleArgs Piece(int owned) => new() { currentNum = owned, totalNum = 12, puzzleID = "puzzle_piece_" + owned };
 
-    private void Loaded(Tarn.Framework.Core.Logic.TarnLogic window) => screens.WaitUntil(() => window.IsPrefabComplete, "The toast's template did not load.");
+    private void Loaded(Tarn.Framework.Core.Logic.TarnLogic window) => Assert.True(Host.StepUntil(() => window.IsPrefabComplete));
 }
