@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.MiniGames;
 using Game.Tests.MiniGames.Tiles;
+using Game.Tests.MiniGames.Values;
+using Game.Tests.MiniGames.Walkers;
 using Game.Tests.Support;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.UI.Curtain;
@@ -15,10 +17,15 @@ public sealed class RoadTests
     /// <summary>The rooms in road order, each with its solving step; a new room goes in at its place in the road.</summary>
     public static readonly IReadOnlyList<RoadStep> Steps =
     [
+        new("Level_A1", ValueRooms.SolveA1Planter),
         new("Level_A1", RoadRooms.SolveA1),
+        new("Level_A3", ValueRooms.SolveA3),
+        new("Level_A4", ValueRooms.SolveA4),
+        new("Level_B", WalkerRooms.SolveB),
         new("Level_B2", TileRooms.SolveB2),
         new("Level_C", TileRooms.SolveC),
         new("Level_F", TileRooms.SolveF),
+        new("Level_G", ValueRooms.SolveG),
         new("Level_G5", TileRooms.SolveG5),
         new("Level_G7", TileRooms.SolveG7),
         new("Level_G8", TileRooms.SolveG8),

@@ -101,7 +101,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.False(AchievementPopWindow.Instance.IsOpen);
 
         game.TapObject("Doorway");
-        game.WaitForScene("Level_B2", MainView.Instance);
+        game.WaitForScene("Level_A3", MainView.Instance);
         Assert.Equal(0, DialogueWindow.Instance.BubbleCount());
         Assert.Empty(game.Host.Log.Errors);
     }
