@@ -7,7 +7,8 @@ namespace Desktop.Tests;
 /// The backpack bar in the window, on a prepared save with the key, the coin and the note in the
 /// backpack: walked into "Level_A1" by its script (the teaching sign, then "Continue"), a step right
 /// (1126, 110), shot with both arrows, and back left (794, 110), the key held by a tap on its slot (960, 110), shot with its
-/// pop-up; then the machine's slot (1120, 320) takes it, shot as the use effect bursts there. Script
+/// pop-up; then the machine's slot (1120, 320) takes it, shot as the use effect bursts there; last
+/// the key still lying on the floor (800, 280) is picked, shot as the pick effect opens there. Script
 /// points are screen pixels from the bottom left; samples from the top left.
 /// </summary>
 public sealed class BackpackBarPixelTests : IDisposable
@@ -23,13 +24,16 @@ public sealed class BackpackBarPixelTests : IDisposable
           {"at": 12.4, "screenshot": "held.png"},
           {"at": 12.8, "click": {"x": 1120, "y": 320}},
           {"at": 12.95, "screenshot": "use.png"},
-          {"at": 13.8, "quit": true}
+          {"at": 13.4, "click": {"x": 800, "y": 280}},
+          {"at": 13.6, "screenshot": "pick.png"},
+          {"at": 14.4, "quit": true}
         ]
         """;
 
     private static readonly (byte R, byte G, byte B) Parchment = (244, 232, 204);
     private static readonly (byte R, byte G, byte B) Teal = (40, 150, 146);
     private static readonly (byte R, byte G, byte B) BurstCore = (150, 230, 220);
+    private static readonly (byte R, byte G, byte B) EffectGold = (255, 214, 90);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tarn-backpack-bar-").FullName;
 
@@ -75,6 +79,12 @@ public sealed class BackpackBarPixelTests : IDisposable
         if (use.PixelsNear(1000, 640, 240, 240, BurstCore) < 200 || use.PixelsNear(1000, 640, 240, 240, Teal) < 100)
         {
             wrong.Add("No use effect at the slot.");
+        }
+
+        // The pick effect's golden ring and sparks, 0.2 s after a tap on the key still lying on the floor (800, 800).
+        if (last.Sibling(folder, "pick.png").PixelsNear(680, 680, 240, 240, EffectGold) < 300 || use.PixelsNear(680, 680, 240, 240, EffectGold) > 0)
+        {
+            wrong.Add("No pick effect where the key lay.");
         }
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + last.Errors);

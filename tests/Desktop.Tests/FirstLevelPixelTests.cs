@@ -5,8 +5,7 @@ namespace Desktop.Tests;
 /// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (1520, 660), the
 /// title card, then the lamp of the first level (560, 420), whose glow comes on; the speaker
 /// (700, 400), whose first line is shot in its bubble; then the key on the
-/// floor (800, 280), where the pick effect is shot, and which flies into the backpack bar, the key's
-/// slot there (960, 110) and the
+/// floor (800, 280), which flies into the backpack bar, the key's slot there (960, 110) and the
 /// machine's slot (1120, 320), which takes the key and hides; the machine's puzzle is then unlocked,
 /// so door A2 stands open with the puzzle piece behind it, the machine shows its green lamp and the
 /// achievement toast slides in, shot at its shown place; the bird sits on its fence at the right all
@@ -58,8 +57,6 @@ public sealed class FirstLevelPixelTests : IDisposable
 
     private static readonly (byte R, byte G, byte B) CloudWhite = (236, 240, 250);
 
-    // The pick effect's golden ring and sparks, 0.2 s after the tap on the key (800, 800 from the top).
-    private static readonly (byte R, byte G, byte B) EffectGold = (255, 214, 90);
     private static readonly (byte R, byte G, byte B) BirdBreast = (226, 112, 60);
 
     [Fact]
@@ -83,8 +80,6 @@ public sealed class FirstLevelPixelTests : IDisposable
         var cloudPixels = shot.PixelsNear(0, 0, 1920, 240, CloudWhite) + shot.Sibling(folder, "dialogue.png").PixelsNear(0, 0, 1920, 240, CloudWhite);
         Assert.True(cloudPixels > 2000, "No clouds in the sky band.\n" + shot.Errors);
         Assert.Equal(0, shot.PixelsNear(0, 240, 1920, 840, CloudWhite));
-        Assert.True(shot.Sibling(folder, "pick.png").PixelsNear(680, 680, 240, 240, EffectGold) > 300, "No pick effect where the key was.\n" + shot.Errors);
-        Assert.Equal(0, shot.PixelsNear(680, 680, 240, 240, EffectGold));
         // The bird sits at home on the fence's middle post (1710, 690 from the top), hopping up to 50
         // pixels either way and now and then turning edge-on, so its red breast is counted around
         // home on two shots of the level.
