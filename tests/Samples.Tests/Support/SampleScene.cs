@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine;
+
+namespace Samples.Tests.Support;
+
+/// <summary>
+/// One sample scene loaded alone in a headless host over the samples' content, as <c>--scene</c>
+/// starts it; screen points are those of world points seen by its main camera (100 pixels a unit
+/// around the screen centre). Dispose it at the end of each test.
+/// </summary>
+public sealed class SampleScene : IDisposable
+{
+    public SampleScene(string scene, Action<string>? prepare = null)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "tarn-sample-scene-" + Guid.NewGuid().ToString("N"));
+        Host = SamplesContent.Host(DataFolder);
+        prepare?.Invoke(DataFolder);
+        SceneManager.LoadScene(scene);
+        Host.StepSeconds(0.5f);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>The screen pixel of a world point.</summary>
+    public static Vector2 Screen(float x, float y) => new(960f + x * 100f, 540f + y * 100f);
+
+    /// <inheritdoc cref="Screen(float, float)"/>
+    public static Vector2 Screen(Vector3 world) => Screen(world.X, world.Y);
+
+    /// <summary>The component of the object at the scene path.</summary>
+    public static T Get<T>(string path)
+        where T : Component => (SceneObject.Find(path) ?? throw new InvalidOperationException($"No {path} in the scene.")).GetComponent<T>()!;
+
+    public void Dispose()
+    {
+        SamplesContent.ClearLauncherSlots();
+        Host.Dispose();
+        if (Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}
