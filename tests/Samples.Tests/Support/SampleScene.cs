@@ -33,6 +33,27 @@ public sealed class SampleScene : IDisposable
     public static T Get<T>(string path)
         where T : Component => (SceneObject.Find(path) ?? throw new InvalidOperationException($"No {path} in the scene.")).GetComponent<T>()!;
 
+    /// <summary>
+    /// A drag whose begin falls at the press: a nudge of 12 pixels right begins it, the finger then
+    /// moves to 12 pixels right of <paramref name="to"/> in <paramref name="moves"/> steps, and is
+    /// released there, so an object kept at its grab offset lands exactly at <paramref name="to"/>.
+    /// </summary>
+    public void DragExactly(Vector2 from, Vector2 to, int moves = 3)
+    {
+        var nudge = new Vector2(EventSystem.DragThreshold + 2, 0f);
+        Host.MoveMouse(from);
+        Host.PressMouseButton();
+        Host.Step();
+        for (var i = 0; i <= moves; i++)
+        {
+            Host.MoveMouse(Vector2.Lerp(from, to, (float)i / moves) + nudge);
+            Host.Step();
+        }
+
+        Host.ReleaseMouseButton();
+        Host.Step();
+    }
+
     public void Dispose()
     {
         SamplesContent.ClearLauncherSlots();
