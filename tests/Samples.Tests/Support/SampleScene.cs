@@ -31,7 +31,13 @@ public sealed class SampleScene : IDisposable
 
     /// <summary>The component of the object at the scene path.</summary>
     public static T Get<T>(string path)
-        where T : Component => (SceneObject.Find(path) ?? throw new InvalidOperationException($"No {path} in the scene.")).GetComponent<T>()!;
+        where T : Component
+    {
+        var parts = path.Split('/', 2);
+        var root = SceneObject.Find(parts[0]);
+        var found = parts.Length == 1 ? root : root?.transform.Find(parts[1])?.sceneObject;
+        return (found ?? throw new InvalidOperationException($"No {path} in the scene.")).GetComponent<T>()!;
+    }
 
     /// <summary>
     /// A drag whose begin falls at the press: a nudge of 12 pixels right begins it, the finger then
