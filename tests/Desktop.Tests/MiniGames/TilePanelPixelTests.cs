@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Game.Tests.MiniGames;
 
 namespace Desktop.Tests.MiniGames;
 
@@ -36,47 +34,15 @@ public sealed class TilePanelPixelTests : IDisposable
     [MemberData(nameof(Panels))]
     public async Task ThePanelOpensOnItsLockPlate_AndTwoTapsTurnTheirTilesOnly(string room, (int X, int Y) plate, (int X, int Y) first, (int X, int Y) second, string samples)
     {
-        Prepare(new PreparedSave(room));
-        var script = string.Create(CultureInfo.InvariantCulture, $$$"""
-            [
-              {"at": 2.5, "click": {"x": 1460, "y": 390}},
-              {"at": 5, "click": {"x": 1520, "y": 530}},
-              {"at": 9, "click": {"x": {{{plate.X}}}, "y": {{{plate.Y}}}}},
-              {"at": 10, "click": {"x": {{{first.X}}}, "y": {{{first.Y}}}}},
-              {"at": 10.7, "click": {"x": {{{second.X}}}, "y": {{{second.Y}}}}},
-              {"at": 11.6, "screenshot": "open.png"},
-              {"at": 12, "quit": true}
-            ]
+        var taps = string.Create(CultureInfo.InvariantCulture, $$$"""
+            {"at": 10, "click": {"x": {{{first.X}}}, "y": {{{first.Y}}}}},
+              {"at": 10.7, "click": {"x": {{{second.X}}}, "y": {{{second.Y}}}}}
             """);
 
-        var last = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, script);
-        var open = last.Sibling(folder, "open.png");
+        var wrong = await PanelScreenshots.WrongSamplesInRoomAsync(folder, room, plate, taps, samples);
 
-        var wrong = open.WrongSamples(Samples(samples));
-        Assert.True(wrong.Count == 0, room + "\n" + string.Join("\n", wrong) + "\n" + last.Errors);
+        Assert.True(wrong is null, wrong);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>"name x y r g b" entries, separated by semicolons.</summary>
-    private static TheoryData<string, int, int, byte, byte, byte> Samples(string text)
-    {
-        var samples = new TheoryData<string, int, int, byte, byte, byte>();
-        foreach (var entry in text.Split(';', StringSplitOptions.TrimEntries))
-        {
-            var parts = entry.Split(' ');
-            samples.Add(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture),
-                byte.Parse(parts[3], CultureInfo.InvariantCulture), byte.Parse(parts[4], CultureInfo.InvariantCulture), byte.Parse(parts[5], CultureInfo.InvariantCulture));
-        }
-
-        return samples;
-    }
-
-    /// <summary>Writes the save into the run's data folder on an engine run of its own.</summary>
-    private void Prepare(PreparedSave save)
-    {
-        var data = CheckScreenshot.DataFolder(folder);
-        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = data });
-        save.WriteTo(data);
-    }
 }
