@@ -1,3 +1,5 @@
+using Engine;
+using Game.Tests.MiniGames;
 using StbImageSharp;
 
 namespace Desktop.Tests;
@@ -55,6 +57,14 @@ internal sealed class CheckScreenshot
 
     /// <summary>The data folder a run in <paramref name="folder"/> uses.</summary>
     public static string DataFolder(string folder) => Path.Combine(folder, "data");
+
+    /// <summary>Writes <paramref name="save"/> into the data folder of a run in <paramref name="folder"/>, on an engine run of its own.</summary>
+    public static void PrepareSave(string folder, PreparedSave save)
+    {
+        var data = DataFolder(folder);
+        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = data });
+        save.WriteTo(data);
+    }
 
     /// <summary>Runs the samples program as a user starts it (on the sample launcher, a fresh data folder) with the input script <paramref name="script"/> of the test output, and takes the frame it quits on.</summary>
     public static Task<CheckScreenshot> TakeScriptedSamplesAsync(string folder, string script) =>

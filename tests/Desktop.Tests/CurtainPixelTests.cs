@@ -46,7 +46,7 @@ public sealed class CurtainPixelTests : IDisposable
     [Fact]
     public async Task TheCurtainRollsUpOverTheEnding_ShowsItsReturnLabelAtTheEnd_AndATapThereReturnsToTheMenu()
     {
-        Prepare(new PreparedSave("GameOverScene"));
+        CheckScreenshot.PrepareSave(folder, new PreparedSave("GameOverScene"));
 
         var menu = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, Script);
         var rolling = menu.Sibling(folder, "rolling.png");
@@ -66,12 +66,4 @@ public sealed class CurtainPixelTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>Writes the save into the run's data folder on an engine run of its own.</summary>
-    private void Prepare(PreparedSave save)
-    {
-        var data = CheckScreenshot.DataFolder(folder);
-        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = data });
-        save.WriteTo(data);
-    }
 }

@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 /// player would: the sign of the teaching level (1460, 390), "New Game" on the menu (1520, 660), the
 /// title card, then the lamp of the first level (560, 420), whose glow comes on; the speaker
 /// (700, 400), whose first line is shot in its bubble; then the key on the
-/// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
+/// floor (800, 280), which flies into the backpack bar, the key's slot there (960, 110) and the
 /// machine's slot (1120, 320), which takes the key and hides; the machine's puzzle is then unlocked,
 /// so door A2 stands open with the puzzle piece behind it, the machine shows its green lamp and the
 /// achievement toast slides in, shot at its shown place; the bird sits on its fence at the right all
@@ -26,7 +26,7 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the wall far from the lamp", 1200, 300, 64, 56, 96 },
         { "the floor", 960, 1000, 40, 34, 58 },
         { "the round back button, clear of its icon", 70, 100, 40, 150, 146 },
-        { "the strip's first place, empty again after the use", 280, 990, 40, 34, 58 },
+        { "the floor where the bar was, hidden again after the use", 960, 970, 40, 34, 58 },
         { "the machine's body where the slot was", 1120, 760, 120, 128, 140 },
         { "the open doorway of door A2, above the piece", 1410, 450, 24, 18, 30 },
         { "the puzzle piece behind the door: the sky on its tile, left of its middle", 1385, 720, 190, 216, 232 },

@@ -42,7 +42,7 @@ public sealed class PanelHarnessPixelTests : IDisposable
     [Fact]
     public async Task OnAPreparedSaveTheNoticeBoardOpensItsCluePanel_AndItsBackdropClosesIt()
     {
-        PanelScreenshots.Prepare(folder, new PreparedSave("Level_A1"));
+        CheckScreenshot.PrepareSave(folder, new PreparedSave("Level_A1"));
 
         var closed = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, Script);
         var open = closed.Sibling(folder, "open.png");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 using Game.Tests.MiniGames;
 
 namespace Desktop.Tests.MiniGames;
@@ -16,7 +15,7 @@ internal static class PanelScreenshots
     /// </summary>
     public static async Task<string?> WrongSamplesInRoomAsync(string folder, string room, (int X, int Y) entry, string steps, string samples)
     {
-        Prepare(folder, new PreparedSave(room));
+        CheckScreenshot.PrepareSave(folder, new PreparedSave(room));
         var script = string.Create(CultureInfo.InvariantCulture, $$$"""
             [
               {"at": 2.5, "click": {"x": 1460, "y": 390}},
@@ -33,13 +32,6 @@ internal static class PanelScreenshots
         return wrong.Count == 0 ? null : room + "\n" + string.Join("\n", wrong) + "\n" + last.Errors;
     }
 
-    /// <summary>Writes the save into the data folder of a run in <paramref name="folder"/>, on an engine run of its own.</summary>
-    public static void Prepare(string folder, PreparedSave save)
-    {
-        var data = CheckScreenshot.DataFolder(folder);
-        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = data });
-        save.WriteTo(data);
-    }
 
     /// <summary>"name x y r g b" entries, separated by semicolons.</summary>
     public static TheoryData<string, int, int, byte, byte, byte> Samples(string text)

@@ -5,7 +5,7 @@ using Tarn.Framework.Modules.UIModule.Input;
 
 namespace Game.Tests.Content;
 
-/// <summary>The shipped screen templates hold every part their screens look up, and the menu's and the achievements window's skeletons every animation they play.</summary>
+/// <summary>The shipped screen templates hold every part their screens look up, and the menu's, the achievements window's and the effects' skeletons every animation they play.</summary>
 public sealed class ShippedScreenTests
 {
     public static TheoryData<string, string, Type> Parts => new()
@@ -36,6 +36,8 @@ public sealed class ShippedScreenTests
         { "UI/AchievementWindow", "achievementBtn", typeof(TarnUIButton) },
         { "UI/AchievementWindow", "puzzleBtn", typeof(TarnUIButton) },
         { "UI/MapWindow", "CloseBtn", typeof(TarnUIButton) },
+        { "UI/PropPickEffectHandleWindow", "clickAnim", typeof(UISkeletonGraphic) },
+        { "UI/PropUseEffectHandleWindow", "clickAnim", typeof(UISkeletonGraphic) },
     };
 
     [Theory]
@@ -56,6 +58,7 @@ public sealed class ShippedScreenTests
     [InlineData("Skeletons/MenuCar", "drive_in", "idle", "start")]
     [InlineData("Skeletons/MenuPoster", "idle", "idle2")]
     [InlineData("Skeletons/AchievementFrame", "appear", "accomplishment", "jigsaw_puzzle", "drift_back", "drift_back2")]
+    [InlineData("Skeletons/ClickEffect", "click2", "click")]
     public void TheScreenSkeletonsHoldEveryAnimationTheirScreensPlay(string skeleton, params string[] animations)
     {
         using var host = new HeadlessHost();

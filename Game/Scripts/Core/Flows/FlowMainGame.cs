@@ -13,7 +13,7 @@ namespace Tarn.Game.Core.Flows;
 
 /// <summary>
 /// The main game: the saved level (or the first one) with the in-game view, and the pick and use
-/// effects while it is current. A saved level that names no level is not trusted: the first level
+/// effects while it is current (their templates load as it is entered). A saved level that names no level is not trusted: the first level
 /// loads instead, with a warning, so a damaged save never leaves the player on an empty scene.
 /// </summary>
 public class FlowMainGame : Flow
@@ -27,6 +27,10 @@ public class FlowMainGame : Flow
 
     public override void OnEnter()
     {
+        // The effect windows' templates start loading now, so the first pick or use plays where it
+        // happens instead of after its template's load.
+        _ = PropPickEffectHandleWindow.Instance;
+        _ = PropUseEffectHandleWindow.Instance;
         Level.LoadScene(LevelToEnter(), new LoadSceneArgs(() => Visitor.View!.ChangeView(MainView.Instance)));
         Visitor.EventCenter.AddListener<UsePropInputArgs>(EventConst.UsePropInput, OnUseEffect);
         Visitor.EventCenter.AddListener<PropGetPickedArgs>(EventConst.PropGetPicked, OnPickEffect);

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Tarn.Framework.Core;
-using Tarn.Framework.Modules.UIModule.Screens;
 
 namespace Tarn.Game.UI.Effects;
 
-/// <summary>The ring shown where a prop was picked up, from "UI/PropPickEffectHandleWindow".</summary>
-public class PropPickEffectHandleWindow : BaseEffectHandleWindow
+/// <summary>The golden ring where a prop was picked up, from "UI/PropPickEffectHandleWindow": "click2" once at the pick's screen point.</summary>
+public class PropPickEffectHandleWindow : BaseEffectHandleWindow<PropPickEffectHandleArgs>
 {
+    public const string PickAnim = "click2";
+
     public static PropPickEffectHandleWindow Instance => Visitor.Logic!.Singleton<PropPickEffectHandleWindow>("UI/" + nameof(PropPickEffectHandleWindow));
 
-    protected override Vector2 ScreenPosOf(IUIParam? param) => (param as PropPickEffectHandleArgs)?.screenPos ?? Vector2.Zero;
+    protected override string AnimName => PickAnim;
+
+    protected override Vector2 ScreenPosOf(PropPickEffectHandleArgs param) => param.screenPos;
 }

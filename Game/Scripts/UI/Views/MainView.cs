@@ -4,8 +4,8 @@ using Tarn.Framework.Modules.UIModule.Motions;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Events;
 using Tarn.Game.Core.Flows;
-using Tarn.Game.Core.Props;
 using Tarn.Game.UI.Bases;
+using Tarn.Game.UI.Props;
 using Tarn.Game.UI.Windows;
 
 namespace Tarn.Game.UI.Views;
@@ -14,8 +14,10 @@ namespace Tarn.Game.UI.Views;
 /// The in-game view, from "UI/MainView". Each show fades its "Interactions" layer (back to the title
 /// menu, the level map) in over 0.3 s; "HideMainViewInteractions" fades it out and deactivates it at
 /// the end. Each new fade stops the running one where it stands, so a hide never ends a later show.
-/// "PropArea" holds the plain strip of the backpack's props (<see cref="PropStrip"/>), which follows
-/// the backpack between shown and closed; "propPopGroup" is where the prop pop-ups go.
+/// "PropArea" carries the backpack bar (<see cref="PropBarLogic"/>), re-read at each showing and
+/// following the backpack between shown and closed; "propPopGroup" carries the held prop's pop-ups
+/// (<see cref="PropPopGroupLogic"/>). Both are bound once, when the view is first shown, and
+/// destroyed with the view (a cached view is released on low memory), so they stop listening.
 /// </summary>
 public class MainView : ViewBase
 {
@@ -25,14 +27,19 @@ public class MainView : ViewBase
     private const string MapPath = "mapBtn";
     private const string InteractionsPath = "Interactions";
     private const string AreaPath = "PropArea";
+    private const string PopGroupPath = "propPopGroup";
 
-    private readonly PropStrip _strip = new();
+    private PropBarLogic? _barLogic;
+    private PropPopGroupLogic? _propPopLogic;
     private CanvasGroup? _interactions;
 
     public static MainView Instance => Visitor.Logic!.Singleton<MainView>("UI/" + nameof(MainView));
 
-    /// <summary>The table rows of the strip's icons, left to right.</summary>
-    public IReadOnlyList<PropVO> StripProps => _strip.Props;
+    /// <summary>The backpack bar; null before the first show or when "PropArea" is missing.</summary>
+    public PropBarLogic? Bar => _barLogic;
+
+    /// <summary>The prop pop-ups; null before the first show or when "propPopGroup" is missing.</summary>
+    public PropPopGroupLogic? PropPops => _propPopLogic;
 
     protected override void OnInitialize()
     {
@@ -41,27 +48,43 @@ public class MainView : ViewBase
         AddClickListener(collector, BackPath, BackToMenu);
         AddClickListener(collector, MapPath, OpenMap);
         _interactions = ScreenParts.Require<CanvasGroup>(this, collector, InteractionsPath);
-        _strip.Bind(ScreenParts.Require<Transform>(this, collector, AreaPath));
+        if (ScreenParts.Require<SceneObject>(this, collector, AreaPath) is { } area)
+        {
+            _barLogic = Visitor.Logic!.Instance<PropBarLogic>(area);
+        }
+
+        if (ScreenParts.Require<SceneObject>(this, collector, PopGroupPath) is { } popGroup)
+        {
+            _propPopLogic = Visitor.Logic!.Instance<PropPopGroupLogic>(popGroup);
+        }
+
         Visitor.EventCenter.AddListener(EventConst.HideMainViewInteractions, HideInteractions);
     }
 
     protected override void OnShowing(IUIParam? param)
     {
         base.OnShowing(param);
-        _strip.Init();
+        _barLogic?.Init();
     }
 
     protected override void OnShowed()
     {
         base.OnShowed();
-        _strip.Enable();
+        _barLogic?.Enable();
         ShowInteractions();
     }
 
     protected override void OnClosed()
     {
         base.OnClosed();
-        _strip.Disable();
+        _barLogic?.Disable();
+    }
+
+    protected override void OnDestroy()
+    {
+        _barLogic?.Destroy();
+        _propPopLogic?.Destroy();
+        base.OnDestroy();
     }
 
     /// <summary>Activates the in-game controls and fades them in.</summary>

@@ -103,16 +103,16 @@ public sealed class FlowTests : IDisposable
         Assert.True(Visitor.Window!.IsOpened<PropUseEffectHandleWindow>());
         Assert.Equal(1, sounds);
 
-        // The one argument object is reused: a pick before the template arrived moves the ring there.
-        var newest = new System.Numerics.Vector3(2, 0, 0);
-        Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(new System.Numerics.Vector3(1, 0, 0)));
-        Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(newest));
-        game.WaitUntil(() => PropPickEffectHandleWindow.Instance.IsPrefabComplete, "The pick window's template");
-        Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(new System.Numerics.Vector3(3, 0, 0)));
+        // The templates loaded with the flow, so the first pick shows at once where it was; the one
+        // argument object is reused, and a second pick while the effect plays moves nothing.
+        Assert.True(PropPickEffectHandleWindow.Instance.IsPrefabComplete);
+        var first = new System.Numerics.Vector3(1, 0, 0);
+        Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(first));
+        Visitor.EventCenter.PostEvent(EventConst.PropGetPicked, new PropGetPickedArgs(new System.Numerics.Vector3(2, 0, 0)));
         game.Host.StepFrames(2);
         Assert.True(Visitor.Window.IsOpened<PropPickEffectHandleWindow>());
-        var ring = PropPickEffectHandleWindow.Instance.GetComponent<RectTransform>("ring")!;
-        Assert.Equal(GameUtility.WorldToScreenPos(newest, Visitor.SceneCamera!), ring.anchoredPosition);
+        var effect = PropPickEffectHandleWindow.Instance.GetComponent<RectTransform>("clickAnim")!;
+        Assert.Equal(GameUtility.WorldToScreenPos(first, Visitor.SceneCamera!), effect.anchoredPosition);
         Assert.Equal(1, sounds);
 
         game.WaitUntil(

@@ -166,14 +166,12 @@ public sealed class PlaythroughTests : IDisposable
         Assert.False(tree.IsRunning);
     }
 
-    /// <summary>Picks the key up, holds it from the backpack strip and uses it on the machine's slot.</summary>
+    /// <summary>Picks the key up, holds it from the backpack bar and uses it on the machine's slot.</summary>
     private void OpenTheDoorWithTheKey()
     {
         game.TapObject("Key");
         game.Host.StepSeconds(1f);
-        var icon = BootedGame.Find("PropArea")?.transform.Find("key") ?? throw new InvalidOperationException("The key is not in the backpack strip.");
-        var point = Visitor.UICamera!.WorldToScreenPoint(icon.position);
-        game.Tap(point.X, point.Y);
+        game.TapPart("selectBtn");
         game.Host.Step();
         game.TapObject("Slot");
         game.Host.Step();

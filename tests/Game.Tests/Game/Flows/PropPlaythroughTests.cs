@@ -11,15 +11,12 @@ namespace Game.Tests.Game.Flows;
 /// <summary>The first level's key, machine slot and puzzle piece played through pointer input on the shipped content.</summary>
 public sealed class PropPlaythroughTests : IDisposable
 {
-    private const float StripFirstX = 280f;
-    private const float StripY = 90f;
-
     private readonly BootedGame game = new();
 
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheKeyFliesIntoTheStrip_OpensTheMachine_ThePieceIsFound_AndNoneComesBack()
+    public void TheKeyFliesIntoTheBar_OpensTheMachine_ThePieceIsFound_AndNoneComesBack()
     {
         EnterFirstLevel();
         var key = BootedGame.Find("Key")!;
@@ -30,24 +27,24 @@ public sealed class PropPlaythroughTests : IDisposable
         Assert.True(key.transform.position.X < keyStart.X && key.transform.position.Y < keyStart.Y);
         game.Host.StepSeconds(0.5f);
         Assert.Null(BootedGame.Find("Key"));
-        Assert.Equal(["key"], MainView.Instance.StripProps.Select(row => row.ID));
-        Assert.NotNull(BootedGame.Find("key"));
+        Assert.Equal(["key"], MainView.Instance.Bar!.Props.Select(row => row.ID));
+        Assert.True(BootedGame.Find("PropArea")!.activeInHierarchy);
 
-        game.Tap(StripFirstX, StripY);
+        game.TapPart("selectBtn");
         Assert.Equal("key", Visitor.PropMgr.HoldingPropID);
-        Assert.NotNull(BootedGame.Find("Held"));
-        game.Tap(StripFirstX, StripY);
+        game.TapPart("selectBtn");
         Assert.False(Visitor.PropMgr.IsHoldingProp);
-        Assert.Null(BootedGame.Find("Held"));
-        game.Tap(StripFirstX, StripY);
+        game.TapPart("selectBtn");
         game.TapObject("Slot");
 
         Assert.True(Visitor.MiniGame.IsUnlock("A1_passwordMachine"));
         Assert.True(Visitor.Window!.IsOpened(PropUseEffectHandleWindow.Instance));
         Assert.Contains("usePropSuccess", ShippedScreens.PlayingSounds());
         Assert.Null(BootedGame.Find("Slot"));
-        Assert.Empty(MainView.Instance.StripProps);
         Assert.False(Visitor.PropMgr.IsHoldingProp);
+        game.Host.StepSeconds(0.3f);
+        Assert.Empty(MainView.Instance.Bar!.Props);
+        Assert.False(BootedGame.Find("PropArea")?.activeInHierarchy ?? false);
 
         game.TapObject("PuzzlePiece");
         game.Host.StepSeconds(0.9f);
