@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.MiniGames;
+using Game.Tests.MiniGames.Magnets;
 using Game.Tests.MiniGames.Tiles;
 using Game.Tests.MiniGames.Values;
 using Game.Tests.MiniGames.Walkers;
@@ -25,6 +26,7 @@ public sealed class RoadTests
         new("Level_C", TileRooms.SolveC),
         new("Level_F", TileRooms.SolveF),
         new("Level_G", ValueRooms.SolveG),
+        new("Level_G4", MagnetRooms.SolveG4),
         new("Level_G5", TileRooms.SolveG5),
         new("Level_G7", TileRooms.SolveG7),
         new("Level_G8", TileRooms.SolveG8),
