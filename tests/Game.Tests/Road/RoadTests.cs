@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.MiniGames;
 using Game.Tests.MiniGames.Magnets;
+using Game.Tests.MiniGames.Numbers;
 using Game.Tests.MiniGames.Tiles;
 using Game.Tests.MiniGames.Values;
 using Game.Tests.MiniGames.Walkers;
@@ -28,6 +29,7 @@ public sealed class RoadTests
         new("Level_G", ValueRooms.SolveG),
         new("Level_G4", MagnetRooms.SolveG4),
         new("Level_G5", TileRooms.SolveG5),
+        new("Level_G6", NumberRooms.SolveG6),
         new("Level_G7", TileRooms.SolveG7),
         new("Level_G8", TileRooms.SolveG8),
     ];
