@@ -2,7 +2,7 @@ namespace Tools.PlaceholderArt.Sets;
 
 /// <summary>
 /// The arrows on door "G4", at 100 pixels per world unit: an arrow pointing up at rotation 0 (a
-/// head and a shaft, so its way reads without colour), its round plate, and the small frame the
+/// narrow head and a shaft, so its way reads without colour), its round plate, and the small frame the
 /// magnet puzzle's picture of the arrows stands in.
 /// </summary>
 internal sealed class ArrowPanelArt : IArtSet
@@ -21,10 +21,10 @@ internal sealed class ArrowPanelArt : IArtSet
     private static Canvas ArrowPiece()
     {
         var canvas = new Canvas(90, 90);
-        Shapes.Polygon(canvas, Arrow.Darker(), (45, 2), (86, 46), (4, 46));
-        Shapes.Polygon(canvas, Arrow, (45, 10), (76, 42), (14, 42));
-        canvas.Block(32, 44, 26, 44, Arrow.Darker());
-        canvas.Block(36, 44, 18, 40, Arrow);
+        Shapes.Polygon(canvas, Arrow.Darker(), (45, 2), (74, 46), (16, 46));
+        Shapes.Polygon(canvas, Arrow, (45, 10), (68, 42), (22, 42));
+        canvas.Block(36, 44, 18, 44, Arrow.Darker());
+        canvas.Block(39, 44, 12, 40, Arrow);
         return canvas;
     }
 

@@ -3,7 +3,7 @@ namespace Tools.PlaceholderArt.Sets;
 /// <summary>
 /// The number tiles on door "G6" and their room, at 100 pixels per world unit: a tile in its default
 /// look (a dark plain square) and its correct look (a light square with corner studs), white digits 1
-/// to 9 (tinted in the scene), the white outlines of a group of two or three tiles across or down
+/// to 9 with a dark edge (tinted in the scene), the white outlines of a group of two or three tiles across or down
 /// (tinted per group), the picture of one group added up (1 + 3 in an outline, and its 4), and the
 /// room's background.
 /// </summary>
@@ -21,7 +21,7 @@ internal sealed class NumberPanelArt : IArtSet
         yield return (Folder + "TileCorrect", TilePiece(correct: true));
         for (var digit = 1; digit <= 9; digit++)
         {
-            yield return (Folder + "Digit" + digit, Digit(digit, Rgba.White));
+            yield return (Folder + "Digit" + digit, OutlinedDigit(digit));
         }
 
         yield return (Folder + "OutlineAcross2", OutlinePiece(250, 130, Outline));
@@ -54,6 +54,20 @@ internal sealed class NumberPanelArt : IArtSet
     {
         var canvas = new Canvas(60, 80);
         canvas.CentredText(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), 9, colour);
+        return canvas;
+    }
+
+    /// <summary>A white digit with a dark edge, so it reads on the dark default tile and on the light correct one alike.</summary>
+    private static Canvas OutlinedDigit(int digit)
+    {
+        var edge = Digit(digit, new Rgba(30, 30, 36));
+        var canvas = new Canvas(edge.Width, edge.Height);
+        foreach (var (x, y) in new[] { (-4, 0), (4, 0), (0, -4), (0, 4), (-3, -3), (3, 3), (-3, 3), (3, -3) })
+        {
+            canvas.Paste(edge, x, y);
+        }
+
+        canvas.Paste(Digit(digit, Rgba.White), 0, 0);
         return canvas;
     }
 
