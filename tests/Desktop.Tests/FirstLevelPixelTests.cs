@@ -27,7 +27,7 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the strip's first place, empty again after the use", 280, 990, 40, 34, 58 },
         { "the machine's body where the slot was", 1120, 760, 120, 128, 140 },
         { "the open doorway of door A2, above the piece", 1410, 450, 24, 18, 30 },
-        { "the puzzle piece behind the door, left of its number", 1385, 720, 200, 40, 40 },
+        { "the puzzle piece behind the door: the sky on its tile, left of its middle", 1385, 720, 190, 216, 232 },
         { "the machine's lamp, green since it opened", 1118, 620, 70, 210, 90 },
         { "the middle post of the bird's fence, below its top rail", 1710, 800, 176, 124, 78 },
     };

@@ -5,7 +5,7 @@ using Tarn.Framework.Modules.UIModule.Input;
 
 namespace Game.Tests.Content;
 
-/// <summary>The shipped screen templates hold every part their screens look up, and the menu's skeletons every animation it plays.</summary>
+/// <summary>The shipped screen templates hold every part their screens look up, and the menu's and the achievements window's skeletons every animation they play.</summary>
 public sealed class ShippedScreenTests
 {
     public static TheoryData<string, string, Type> Parts => new()
@@ -29,7 +29,12 @@ public sealed class ShippedScreenTests
         { "UI/RollingCurtainWindow", "RollingCurtain", typeof(RectTransform) },
         { "UI/RollingCurtainWindow", "backGround", typeof(TarnUIButton) },
         { "UI/SettingWindow", "CloseBtn", typeof(TarnUIButton) },
-        { "UI/AchievementWindow", "CloseBtn", typeof(TarnUIButton) },
+        { "UI/AchievementWindow", "view", typeof(RectTransform) },
+        { "UI/AchievementWindow", "skAnim", typeof(UISkeletonGraphic) },
+        { "UI/AchievementWindow", "AchievementView", typeof(CanvasGroup) },
+        { "UI/AchievementWindow", "AchievementPuzzleView", typeof(CanvasGroup) },
+        { "UI/AchievementWindow", "achievementBtn", typeof(TarnUIButton) },
+        { "UI/AchievementWindow", "puzzleBtn", typeof(TarnUIButton) },
         { "UI/MapWindow", "CloseBtn", typeof(TarnUIButton) },
     };
 
@@ -50,7 +55,8 @@ public sealed class ShippedScreenTests
     [Theory]
     [InlineData("Skeletons/MenuCar", "drive_in", "idle", "start")]
     [InlineData("Skeletons/MenuPoster", "idle", "idle2")]
-    public void TheMenuSkeletonsHoldEveryAnimationTheMenuPlays(string skeleton, params string[] animations)
+    [InlineData("Skeletons/AchievementFrame", "appear", "accomplishment", "jigsaw_puzzle", "drift_back", "drift_back2")]
+    public void TheScreenSkeletonsHoldEveryAnimationTheirScreensPlay(string skeleton, params string[] animations)
     {
         using var host = new HeadlessHost();
         host.Context.UseContent(FolderContentProvider.BesideExecutable());

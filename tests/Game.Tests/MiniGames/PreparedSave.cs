@@ -1,6 +1,7 @@
 using Tarn.Framework.Modules.JsonModule;
 using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core;
+using Tarn.Game.Core.Achievements;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.Props;
 
@@ -10,8 +11,9 @@ namespace Game.Tests.MiniGames;
 /// A game state written into a data folder before the game starts on it: a game in progress (so
 /// the title menu offers to continue) standing in <see cref="Level"/>, with the puzzle ids of
 /// <see cref="Unlocks"/> solved, the props of <see cref="Backpack"/> in the backpack, unused, and the
-/// puzzle panels' saved input of <see cref="Inputs"/> (by save key). The values go through a file store
-/// as the game's own sections write them.
+/// puzzle panels' saved input of <see cref="Inputs"/> (by save key), and the puzzle pieces of
+/// <see cref="Puzzles"/> found, each where its record lies. The values go through a file store as the
+/// game's own sections write them.
 /// </summary>
 public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, IReadOnlyList<string> Backpack, IReadOnlyDictionary<string, string>? Inputs = null)
 {
@@ -19,6 +21,8 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         : this(level, [], [])
     {
     }
+
+    public IReadOnlyList<AchievementPuzzleVo> Puzzles { get; init; } = [];
 
     /// <summary>Writes the state as the default save file of the data folder; runs on the engine run the game starts on.</summary>
     public void WriteTo(string dataFolder)
@@ -37,6 +41,7 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         }
 
         store.SetString("PropBackpack_Savedata", JsonUtil.ToJson(Backpack.Select(id => new PropBackpackVO { propID = id }).ToList()));
+        store.SetString("Puzzle_Savedata", JsonUtil.ToJson(Puzzles.ToDictionary(p => p.puzzleID)));
         store.SaveDataNow();
     }
 }

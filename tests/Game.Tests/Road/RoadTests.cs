@@ -1,7 +1,9 @@
 using Engine;
 using Game.Tests.MiniGames;
+using Game.Tests.MiniGames.G3;
 using Game.Tests.MiniGames.Magnets;
 using Game.Tests.MiniGames.Numbers;
+using Game.Tests.MiniGames.Placement;
 using Game.Tests.MiniGames.Tiles;
 using Game.Tests.MiniGames.Values;
 using Game.Tests.MiniGames.Walkers;
@@ -25,8 +27,10 @@ public sealed class RoadTests
         new("Level_B", WalkerRooms.SolveB),
         new("Level_B2", TileRooms.SolveB2),
         new("Level_C", TileRooms.SolveC),
+        new("Level_D1", PlacementRooms.SolveD1),
         new("Level_F", TileRooms.SolveF),
         new("Level_G", ValueRooms.SolveG),
+        new("Level_G3", G3Rooms.SolveG3),
         new("Level_G4", MagnetRooms.SolveG4),
         new("Level_G5", TileRooms.SolveG5),
         new("Level_G6", NumberRooms.SolveG6),

@@ -10,7 +10,7 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// A game state written into a data folder through the game's own save sections, as if a player had
-/// got that far: props in the backpack, puzzle pieces found, puzzles unlocked, levels entered (the
+/// got that far: props in the backpack, puzzle pieces found (loose, or placed on the board), puzzles unlocked, levels entered (the
 /// last one current), and a saved game for the menu to continue. Give <see cref="WriteTo"/> to a
 /// <see cref="BootedGame"/> as its preparation, so the login then reads the file as it finds it.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed class PreparedSave
     public IReadOnlyList<string> Unlocks { get; init; } = [];
 
     public IReadOnlyList<string> Levels { get; init; } = [];
+
+    /// <summary>Pieces found and lying where their records say (a slot or -1, and a position), after <see cref="Pieces"/>.</summary>
+    public IReadOnlyList<AchievementPuzzleVo> Puzzles { get; init; } = [];
 
     /// <summary>Writes the state into the save file of <paramref name="dataFolder"/>, then lets go of the store and its sections.</summary>
     public void WriteTo(string dataFolder)
@@ -58,6 +61,18 @@ public sealed class PreparedSave
         foreach (var piece in Pieces)
         {
             AchievementPuzzleSaveData.Instance.AddPuzzle(piece);
+        }
+
+        foreach (var puzzle in Puzzles)
+        {
+            var section = AchievementPuzzleSaveData.Instance;
+            if (!section.ContainsPuzzle(puzzle.puzzleID))
+            {
+                section.AddPuzzle(puzzle.puzzleID);
+            }
+
+            section.SetIndex(puzzle.puzzleID, puzzle.index);
+            section.SetPos(puzzle.puzzleID, puzzle.localPos);
         }
 
         foreach (var unlock in Unlocks)

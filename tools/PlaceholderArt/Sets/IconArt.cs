@@ -4,12 +4,11 @@ namespace Tools.PlaceholderArt.Sets;
 /// The game's icons, 128 x 128 pixels: the props, flat shapes with a darker outline on a transparent
 /// ground sized to sit inside the kit's icon frame ("key", a brass key whose bow is a ring; "coin", a
 /// gold coin with a raised rim and a cross struck in it; "note", a parchment sheet with a folded corner and ink
-/// lines), and the twelve puzzle pieces, rounded badges each in a hue of its own with its number in white.
+/// lines). The puzzle pieces' icons are tiles of the completed picture (<see cref="AchievementArt"/>).
 /// </summary>
 internal sealed class IconArt : IArtSet
 {
     private const int Size = 128;
-    private const int PieceCount = 12;
 
     private static readonly Rgba Brass = new(224, 176, 64);
     private static readonly Rgba Gold = new(240, 196, 56);
@@ -19,10 +18,6 @@ internal sealed class IconArt : IArtSet
         yield return ("Icon/Prop/key", Key());
         yield return ("Icon/Prop/coin", Coin());
         yield return ("Icon/Prop/note", Note());
-        for (var piece = 1; piece <= PieceCount; piece++)
-        {
-            yield return ($"Icon/Puzzles/puzzle_piece_{piece}", Piece(piece));
-        }
     }
 
     /// <summary>Each shape is drawn in the rim colour, then again inset in the fill, so the key has one outline.</summary>
@@ -86,33 +81,5 @@ internal sealed class IconArt : IArtSet
         }
 
         return canvas;
-    }
-
-    private static Canvas Piece(int number)
-    {
-        var fill = Hue(number);
-        var canvas = new Canvas(Size, Size);
-        canvas.Badge(fill, fill.Darker(), radius: 20, rimWidth: 8);
-        canvas.CentredText(number.ToString(System.Globalization.CultureInfo.InvariantCulture), 7, Rgba.White);
-        return canvas;
-    }
-
-    /// <summary>Twelve hues around the colour wheel at even steps, mid brightness, so the white number reads on each.</summary>
-    private static Rgba Hue(int number)
-    {
-        var hue = (number - 1) * 30f;
-        var sector = hue / 60f;
-        var rising = (byte)(200 * (1f - MathF.Abs(sector % 2f - 1f)) + 40);
-        const byte High = 200;
-        const byte Low = 40;
-        return (int)sector switch
-        {
-            0 => new Rgba(High, rising, Low),
-            1 => new Rgba(rising, High, Low),
-            2 => new Rgba(Low, High, rising),
-            3 => new Rgba(Low, rising, High),
-            4 => new Rgba(rising, Low, High),
-            _ => new Rgba(High, Low, rising),
-        };
     }
 }

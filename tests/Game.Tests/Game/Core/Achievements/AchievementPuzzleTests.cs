@@ -22,7 +22,7 @@ public sealed class AchievementPuzzleTests : IDisposable
         AchievementCfg.Instance.LoadFile(AchievementCfg.Resource);
         screens = new ShippedScreens();
         SocialManager.Internal_ResetInstance();
-        SocialManager.Instance.Init(new MemoryPlatform(), null);
+        SocialManager.Instance.Init(new MemorySocialPlatform(), null);
         new AchievementListener().Init();
         Visitor.EventCenter.AddListener<object>(EventConst.PickUpPuzzle, id => picked.Add((string)id));
     }
@@ -136,28 +136,6 @@ public sealed class AchievementPuzzleTests : IDisposable
         Assert.False(Visitor.Window!.IsOpened<AchievementPopWindow>());
         Assert.Contains(game.Host.Log.Lines, l => l.Message == AchievementListener.UnknownAchievementLine + "99");
         Assert.Empty(game.Errors);
-    }
-
-    /// <summary>A platform that keeps the progress in memory, so no earlier run's store can hold an unlock.</summary>
-    private sealed class MemoryPlatform : BaseSocialPlatform
-    {
-        private readonly Dictionary<string, float> progress = new();
-
-        protected override void OnShowAchProgressImplement(string achievementId, uint nCurProgress, uint nMaxProgress)
-        {
-        }
-
-        protected override void OnUnlockAchievementImplement(string achievementId)
-        {
-        }
-
-        protected override void OnCleanAchievementImplement(string achievementId)
-        {
-        }
-
-        protected override float OnGetAchieveProgress(string achievementId) => progress.GetValueOrDefault(achievementId);
-
-        protected override void OnSetAchieveProgress(string achievementId, float value) => progress[achievementId] = value;
     }
 
     /// <summary>Collects the first <paramref name="count"/> pieces of the solution, each put in its slot.</summary>

@@ -46,7 +46,7 @@ public sealed class ViewExtTests
         var piece = await content.Await(views.LoadIconAsync("Icon/Puzzles/puzzle_piece_12"));
         var missing = content.Await(views.LoadIconAsync("Icon/Puzzles/puzzle_piece_13"));
 
-        Assert.Equal(128f, piece.rect.width);
+        Assert.Equal(180f, piece.rect.width);
         var failure = await Assert.ThrowsAsync<FileNotFoundException>(() => missing);
         Assert.Contains("\"Icon/Puzzles/puzzle_piece_13\"", failure.Message);
     }
