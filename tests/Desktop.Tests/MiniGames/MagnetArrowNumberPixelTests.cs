@@ -17,6 +17,9 @@ public sealed class MagnetArrowNumberPixelTests : IDisposable
         // and, with a wall above it, stays there; the player's start cell is empty board.
         { "Level_G4", (1020, 370), """{"at": 10, "click": {"x": 1320, "y": 660}}, {"at": 10.6, "click": {"x": 1320, "y": 660}}""",
           "player 910 590 64 192 96; positive 890 470 220 64 56; start 930 790 60 52 44" },
+        // The same two moves by the up arrow key and by a swipe up over the board (150 pixels, one threshold and a half).
+        { "Level_G4", (1020, 370), """{"at": 10, "key": "UpArrow"}, {"at": 10.6, "drag": {"from": {"x": 760, "y": 500}, "to": {"x": 760, "y": 650}, "seconds": 0.3}}""",
+          "player 910 590 64 192 96; positive 890 470 220 64 56; start 930 790 60 52 44" },
         // One tap on the first arrow: it points right, its head right of the centre, the plate showing above it where the head was.
         { "Level_G4", (410, 580), """{"at": 10, "click": {"x": 700, "y": 540}}""",
           "head 730 540 240 140 32; above 700 510 70 76 88" },
