@@ -144,6 +144,23 @@ internal sealed class Canvas
         }
     }
 
+    /// <summary>A copy drawn <paramref name="factor"/> times the size, each pixel taken from the nearest one of this canvas.</summary>
+    public Canvas Scaled(float factor)
+    {
+        var copy = new Canvas(Math.Max(1, (int)(Width * factor)), Math.Max(1, (int)(Height * factor)));
+        for (var y = 0; y < copy.Height; y++)
+        {
+            for (var x = 0; x < copy.Width; x++)
+            {
+                var from = (Math.Min(Height - 1, (int)(y / factor)) * Width + Math.Min(Width - 1, (int)(x / factor))) * 4;
+                var to = (y * copy.Width + x) * 4;
+                Array.Copy(pixels, from, copy.pixels, to, 4);
+            }
+        }
+
+        return copy;
+    }
+
     private void Square(int left, int top, int size, Rgba colour) => Block(left, top, size, size, colour);
 
     private void Set(int x, int y, Rgba colour)

@@ -42,7 +42,7 @@ public sealed class PanelHarnessPixelTests : IDisposable
     [Fact]
     public async Task OnAPreparedSaveTheNoticeBoardOpensItsCluePanel_AndItsBackdropClosesIt()
     {
-        Prepare(new PreparedSave("Level_A1"));
+        PanelScreenshots.Prepare(folder, new PreparedSave("Level_A1"));
 
         var closed = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, Script);
         var open = closed.Sibling(folder, "open.png");
@@ -52,12 +52,4 @@ public sealed class PanelHarnessPixelTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>Writes the save into the run's data folder on an engine run of its own.</summary>
-    private void Prepare(PreparedSave save)
-    {
-        var data = CheckScreenshot.DataFolder(folder);
-        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = data });
-        save.WriteTo(data);
-    }
 }

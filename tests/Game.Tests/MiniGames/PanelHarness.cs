@@ -16,10 +16,9 @@ namespace Game.Tests.MiniGames;
 /// </summary>
 public sealed class PanelHarness : IDisposable
 {
-    /// <summary>The title menu's continue button, in screen pixels (origin bottom-left).</summary>
+    /// <summary>Starts the game on the save and walks into its level: the teaching sign, then "continue".</summary>
     public PanelHarness(PreparedSave save)
     {
-        Save = save;
         Game = new BootedGame(save.WriteTo);
         Game.WaitForScene("Level_Teach", TeachView.Instance);
         Game.TapObject("Sign");
@@ -28,11 +27,26 @@ public sealed class PanelHarness : IDisposable
         Game.WaitForScene(save.Level, MainView.Instance);
     }
 
+    private PanelHarness(BootedGame game) => Game = game;
+
     public BootedGame Game { get; }
 
-    public PreparedSave Save { get; }
-
     public HeadlessHost Host => Game.Host;
+
+    /// <summary>A new game from start-up: the teaching sign, "start" on the title menu, the title card, into "Level_A1".</summary>
+    public static PanelHarness NewGame()
+    {
+        var game = new BootedGame();
+        game.WaitForScene("Level_Teach", TeachView.Instance);
+        game.TapObject("Sign");
+        game.WaitForScene("MenuScene", MenuView.Instance);
+        game.TapPart("startBtn");
+        game.WaitForScene("Level_A1", MainView.Instance);
+        return new PanelHarness(game);
+    }
+
+    /// <summary>Steps until <paramref name="scene"/> is the active scene with the in-game view shown, then lets the fade end.</summary>
+    public void WaitForRoom(string scene) => Game.WaitForScene(scene, MainView.Instance);
 
     /// <summary>The screen pixel (origin bottom-left) of a world point through the scene camera.</summary>
     public static Vector2 ScreenOf(Vector3 world)

@@ -11,10 +11,11 @@ namespace Game.Tests.MiniGames;
 /// A game state written into a data folder before the game starts on it: a game in progress (so
 /// the title menu offers to continue) standing in <see cref="Level"/>, with the puzzle ids of
 /// <see cref="Unlocks"/> solved, the props of <see cref="Backpack"/> in the backpack, unused, and the
-/// puzzle pieces of <see cref="Puzzles"/> found, each where its record lies. The values go through a
-/// file store as the game's own sections write them.
+/// puzzle panels' saved input of <see cref="Inputs"/> (by save key) and the puzzle pieces of
+/// <see cref="Puzzles"/> found, each where its record lies. The values go through a file store as the
+/// game's own sections write them.
 /// </summary>
-public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, IReadOnlyList<string> Backpack)
+public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, IReadOnlyList<string> Backpack, IReadOnlyDictionary<string, string>? Inputs = null)
 {
     public PreparedSave(string level)
         : this(level, [], [])
@@ -34,6 +35,11 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         store.SetBool(GameController.ContainsGameKey, true);
         store.SetString("LevelMap_Savedata", JsonUtil.ToJson(new LevelMapVO { currentLevel = Level, unlockedLevel = [Level] }));
         store.SetString("MiniGame_Savedata", JsonUtil.ToJson(Unlocks.ToDictionary(id => id, _ => true)));
+        if (Inputs is not null)
+        {
+            store.SetString("MiniGameInput_Savedata", JsonUtil.ToJson(Inputs));
+        }
+
         store.SetString("PropBackpack_Savedata", JsonUtil.ToJson(Backpack.Select(id => new PropBackpackVO { propID = id }).ToList()));
         store.SetString("Puzzle_Savedata", JsonUtil.ToJson(Puzzles.ToDictionary(p => p.puzzleID)));
         store.SaveDataNow();

@@ -48,12 +48,19 @@ internal sealed class DoorAndPanelArt : IArtSet
         return canvas;
     }
 
-    /// <summary>The note seen close: a sheet with the machine's code in large digits.</summary>
+    /// <summary>
+    /// The note seen close: a sheet with a flower pot drawn in its corner; the planter's code stands
+    /// on it as four digit tiles of the wheels, which are scene objects.
+    /// </summary>
     private static Canvas Clue()
     {
         var canvas = new Canvas(600, 400);
         canvas.Badge(new Rgba(250, 240, 150), new Rgba(180, 160, 80), radius: 16, rimWidth: 10);
-        canvas.CentredText("472", 16, new Rgba(60, 50, 40));
+        var ink = new Rgba(60, 50, 40);
+        canvas.Block(40, 320, 80, 50, new Rgba(184, 96, 60));
+        canvas.Line(80f, 320f, 80f, 250f, 6f, new Rgba(70, 160, 70));
+        canvas.Disc(80f, 240f, 18f, new Rgba(236, 96, 160));
+        canvas.Block(150, 330, 400, 6, ink);
         return canvas;
     }
 

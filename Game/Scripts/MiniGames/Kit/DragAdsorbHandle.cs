@@ -59,6 +59,9 @@ public class DragAdsorbHandle : BaseObject
         return true;
     }
 
+    /// <summary>Whether a point has exactly the value, so <see cref="AdsorbToValue"/> would take it.</summary>
+    public bool HasValue(string value) => GetInfo(value) is not null;
+
     /// <summary>The value of the point nearest to the handle's position; the handle's own value when there is no point.</summary>
     public string GetValue(DragHandle target) => GetMostClosedValue(target.transform.position)?.value ?? target.value;
 

@@ -7,7 +7,6 @@ using Tarn.Game.Core.Events;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Nodes.Birds;
-using Tarn.Game.UI.Curtain;
 using Tarn.Game.UI.Dialogue;
 using Tarn.Game.UI.Toasts;
 using Tarn.Game.UI.Views;
@@ -27,7 +26,7 @@ public sealed class PlaythroughTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void FromBootThroughTheTeachingLevelAndTheMenuIntoTheFirstLevelAndBack()
+    public void FromBootThroughTheTeachingLevelAndTheMenuIntoTheFirstLevel_BackToTheMenu_AndOnThroughItsDoorway()
     {
         var entries = new List<bool>();
         Visitor.EventCenter.AddListener<EnterLevelArgs>(EventConst.EnterLevel, args => entries.Add(args.isFirstEnter));
@@ -82,13 +81,7 @@ public sealed class PlaythroughTests : IDisposable
         game.Host.StepSeconds(0.2f);
         Assert.Null(BootedGame.Find("Clue panel"));
 
-        game.TapObject("Doorway");
-        game.WaitForFlow<FlowGameOver>();
-        Assert.Equal("GameOverScene", SceneManager.GetActiveScene().name);
-        Assert.Equal(0, DialogueWindow.Instance.BubbleCount);
-        game.WaitUntil(() => RollingCurtainWindow.Instance.IsShowed, "The rolling curtain");
-        game.Host.StepSeconds(RollingCurtainWindow.RollTime + 0.1f);
-        game.TapPart("backGround");
+        game.TapPart("backBtn");
         game.WaitForScene("MenuScene", MenuView.Instance);
         Assert.True(BootedGame.Find("continueBtn")?.activeInHierarchy);
 
@@ -106,6 +99,10 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Equal("opened", MachineAnimation());
         Assert.Equal(2, MachinePlays());
         Assert.False(AchievementPopWindow.Instance.IsOpen);
+
+        game.TapObject("Doorway");
+        game.WaitForScene("Level_A3", MainView.Instance);
+        Assert.Equal(0, DialogueWindow.Instance.BubbleCount);
         Assert.Empty(game.Host.Log.Errors);
     }
 
