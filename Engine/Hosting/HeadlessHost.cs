@@ -40,6 +40,7 @@ public sealed partial class HeadlessHost : IDisposable
     public void Step(float deltaTime = DefaultFrameTime)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        BeforeStepResources();
         Context.Tick(deltaTime);
     }
 
@@ -108,6 +109,8 @@ public sealed partial class HeadlessHost : IDisposable
     partial void AttachAudio();
 
     partial void AttachNet();
+
+    partial void BeforeStepResources();
 
     /// <summary>For attach hooks: undoes, on dispose, what they set up beyond the context (for example temporary folders).</summary>
     internal void OnDispose(Action cleanup) => cleanups.Add(cleanup);

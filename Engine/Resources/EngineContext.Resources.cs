@@ -10,6 +10,9 @@ public sealed partial class EngineContext
     /// </summary>
     public ResourceStore ResourceStore => resourceStore ??= new ResourceStore(this, FolderContentProvider.BesideExecutable());
 
+    /// <summary>Waits for the background reads of this run's resources, if any were made; see <see cref="ResourceStore.WaitForReadsInFlight"/>.</summary>
+    internal bool WaitForContentReads(TimeSpan limit) => resourceStore?.WaitForReadsInFlight(limit) ?? true;
+
     /// <summary>Replaces the content root (a folder or memory) and forgets everything loaded from the old one.</summary>
     public ResourceStore UseContent(IContentProvider provider)
     {

@@ -33,7 +33,7 @@ public sealed class AchievementsPixelTests : IDisposable
 
     public static TheoryData<string, int, int, byte, byte, byte> List => new()
     {
-        { "the menu's sky (80, 120, 230) dimmed by the backdrop", 20, 20, 32, 48, 92 },
+        { "the menu's sky (80, 120, 230) dimmed by the backdrop, inside the menu's frame", 60, 60, 32, 48, 92 },
         { "the book's parchment page", 305, 570, 244, 232, 204 },
         { "the book's ink cover", 274, 570, 38, 52, 92 },
         { "the list tab lifted above its button", 490, 90, 232, 164, 48 },

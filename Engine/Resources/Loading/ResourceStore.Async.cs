@@ -2,6 +2,9 @@ namespace Engine;
 
 public sealed partial class ResourceStore
 {
+    /// <summary>Background reads whose bytes are not yet posted to the main thread.</summary>
+    private int readsInFlight;
+
     /// <summary>
     /// Loads like <see cref="Load(string, Type)"/>, but the file is read off the main thread and the
     /// asset made and handed over in the inbox step of a later frame.
@@ -55,7 +58,28 @@ public sealed partial class ResourceStore
         return operation;
     }
 
-    private void ReadInBackground(ContentFile file, Action<byte[]?> received) =>
+    /// <summary>
+    /// Blocks until every background read started so far has posted its bytes to the main thread, or
+    /// until <paramref name="limit"/> passed; true when none is left. The headless host calls it before
+    /// each frame, so a read always arrives in the frame after it started, however busy the machine.
+    /// </summary>
+    internal bool WaitForReadsInFlight(TimeSpan limit)
+    {
+        if (Volatile.Read(ref readsInFlight) == 0)
+            return true;
+        var deadline = Environment.TickCount64 + (long)limit.TotalMilliseconds;
+        while (Volatile.Read(ref readsInFlight) > 0)
+        {
+            if (Environment.TickCount64 >= deadline)
+                return false;
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    private void ReadInBackground(ContentFile file, Action<byte[]?> received)
+    {
+        Interlocked.Increment(ref readsInFlight);
         Task.Run(() =>
         {
             try
@@ -72,5 +96,10 @@ public sealed partial class ResourceStore
                     received(null);
                 });
             }
+            finally
+            {
+                Interlocked.Decrement(ref readsInFlight);
+            }
         });
+    }
 }

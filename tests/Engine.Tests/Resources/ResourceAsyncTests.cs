@@ -20,6 +20,18 @@ public sealed class ResourceAsyncTests : IDisposable
     }
 
     [Fact]
+    public void ASlowReadStillArrivesInTheFrameAfterItsStart_SoBusyMachinesStepAsIdleOnes()
+    {
+        using var slow = ContentHost.Over(new SlowContentProvider(new MemoryContentProvider()
+            .Add("Config/language.csv", "id,file\n")));
+        var request = Resources.LoadAsync<TextAsset>("Config/language");
+        Assert.False(request.isDone);
+        slow.Step();
+        Assert.True(request.isDone);
+        Assert.NotNull(request.asset);
+    }
+
+    [Fact]
     public void AlreadyLoadedAssetIsStillHandedOverInTheNextFrame()
     {
         var loaded = Resources.Load<Sprite>("Icon/key");
@@ -94,5 +106,17 @@ public sealed class ResourceAsyncTests : IDisposable
         host.Context.ResourceStore.ReadFileInBackground("Config/language", ".csv", bytes => (received, done) = (bytes, true));
         Assert.True(host.StepUntilRead(() => done));
         Assert.Equal("id,file\n"u8.ToArray(), received);
+    }
+
+    /// <summary>Content whose every read takes a while, as on a loaded machine.</summary>
+    private sealed class SlowContentProvider(IContentProvider inner) : IContentProvider
+    {
+        public IEnumerable<string> EnumerateFiles() => inner.EnumerateFiles();
+
+        public byte[] ReadFile(string relativePath)
+        {
+            Thread.Sleep(300);
+            return inner.ReadFile(relativePath);
+        }
     }
 }

@@ -1,5 +1,7 @@
 using Engine;
 using Game.Tests.MiniGames;
+using Game.Tests.MiniGames.G3;
+using Game.Tests.MiniGames.Placement;
 using Game.Tests.MiniGames.Tiles;
 using Game.Tests.MiniGames.Toys;
 using Game.Tests.MiniGames.Values;
@@ -24,10 +26,12 @@ public sealed class RoadTests
         new("Level_B", WalkerRooms.SolveB),
         new("Level_B2", TileRooms.SolveB2),
         new("Level_C", TileRooms.SolveC),
+        new("Level_D1", PlacementRooms.SolveD1),
         new("Level_F", TileRooms.SolveF),
         new("Level_G", ToyRooms.SetWallClockAndTakeThePiece),
         new("Level_G", ValueRooms.SolveG),
         new("Level_G2", ToyRooms.PlayBubblesAndLeave),
+        new("Level_G3", G3Rooms.SolveG3),
         new("Level_G5", TileRooms.SolveG5),
         new("Level_G7", TileRooms.SolveG7),
         new("Level_G8", TileRooms.SolveG8),

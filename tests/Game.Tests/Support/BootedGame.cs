@@ -5,7 +5,9 @@ using Tarn.Framework.Core;
 using Tarn.Framework.Modules.Social;
 using Tarn.Framework.Modules.UIModule.Screens;
 using Tarn.Game.Core.Flows;
+using Tarn.Game.Core.Ids;
 using Tarn.Game.Core.MiniGames;
+using Tarn.Game.UI.Views;
 using Tarn.Tests.Support;
 
 namespace Game.Tests.Support;
@@ -23,11 +25,17 @@ public sealed class BootedGame : IDisposable
     private static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(30);
 
     private readonly Action<string>? prepare;
+    private readonly IReadOnlyDictionary<string, string>? moreContent;
 
-    /// <summary>Starts the game; <paramref name="prepare"/> runs on the new engine run before the first scene loads, with the data folder.</summary>
-    public BootedGame(Action<string>? prepare = null)
+    /// <summary>
+    /// Starts the game; <paramref name="prepare"/> runs on the new engine run before the first scene
+    /// loads, with the data folder. <paramref name="moreContent"/> adds files (by content path) over the
+    /// shipped content, such as a scene the game does not ship yet.
+    /// </summary>
+    public BootedGame(Action<string>? prepare = null, IReadOnlyDictionary<string, string>? moreContent = null)
     {
         this.prepare = prepare;
+        this.moreContent = moreContent;
         Host = Start();
     }
 
@@ -73,6 +81,16 @@ public sealed class BootedGame : IDisposable
     {
         WaitUntil(() => SceneManager.GetActiveScene().name == scene && view.IsShowed, $"The scene {scene} with {view.GetType().Name}");
         Settle();
+    }
+
+    /// <summary>
+    /// Steps until the tutorial's scene is the active one under the tutorial view, then lets its fade
+    /// end: a flow changed while the tutorial's scene is still loading can be overtaken by that load.
+    /// </summary>
+    public void WaitForTutorial()
+    {
+        WaitUntil(() => Flow is FlowTeach, "The tutorial flow");
+        WaitForScene(nameof(ELevel.Level_Teach), TeachView.Instance);
     }
 
     /// <summary>Steps a second and a half: long enough for a fade out, a load and a fade in.</summary>
@@ -141,12 +159,29 @@ public sealed class BootedGame : IDisposable
     private HeadlessHost Start()
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
-        host.Context.UseContent(FolderContentProvider.BesideExecutable());
+        host.Context.UseContent(Content());
         ShippedTables.Reload();
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);
         host.Step();
         return host;
+    }
+
+    private IContentProvider Content()
+    {
+        var shipped = FolderContentProvider.BesideExecutable();
+        if (moreContent is null)
+        {
+            return shipped;
+        }
+
+        var added = new MemoryContentProvider();
+        foreach (var (path, text) in moreContent)
+        {
+            added.Add(path, text);
+        }
+
+        return new LayeredContentProvider(new IContentProvider[] { added, shipped });
     }
 
     private void Stop()

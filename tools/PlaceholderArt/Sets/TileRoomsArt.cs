@@ -50,7 +50,7 @@ internal sealed class TileRoomsArt : IArtSet
         return canvas;
     }
 
-    /// <summary>A white flower pot (tinted in the scene) with a rim and a green sprout.</summary>
+    /// <summary>A white flower pot (tinted in the scene) with a rim.</summary>
     private static Canvas Pot()
     {
         var canvas = new Canvas(100, 140);

@@ -13,7 +13,8 @@ namespace Tarn.Game.Core.Levels;
 /// Every scene change of the game: the screen fades to dark, the scene loads alone, the pending
 /// <see cref="LoadSceneArgs"/> action runs, then the screen fades back while the new scene's camera
 /// zooms from 5.1 to the preferred size. Requests made before the screen is dark replace each other
-/// (the fade keeps only the last completion), so only the last one loads. A request without a
+/// (the fade keeps only the last completion), so only the last one loads; a request made while a
+/// load runs stops listening to it, so the new scene loads after it. A request without a
 /// parameter keeps the pending action. A failed load drops the action, logs the reason and fades
 /// back, so the player is not left on a dark screen. "LoadLevelRequest" is dispatched as a load begins.
 /// </summary>
@@ -40,6 +41,9 @@ public class LevelManager : BaseLevelManager
             _args = levelParam as LoadSceneArgs;
         }
 
+        // A load still running would otherwise finish first, run this request's action on its own
+        // scene and fade back, dropping the fade's completion that loads this one.
+        StopRunningLoad();
         RequireFade().LightToDark(FadeOutTime, () => BeginLoad(sceneName));
     }
 
@@ -49,14 +53,20 @@ public class LevelManager : BaseLevelManager
     private static BaseLoaderEngine RequireLoader() => Visitor.Loader
         ?? throw new InvalidOperationException("Visitor.Loader is not set: the launcher stores the loader engine before any level loads.");
 
-    private void BeginLoad(string sceneName)
+    private void StopRunningLoad()
     {
-        if (_sceneLoader is not null)
+        if (_sceneLoader is null)
         {
-            _sceneLoader.Stop();
-            _sceneLoader.RemoveAllEvent();
+            return;
         }
 
+        _sceneLoader.Stop();
+        _sceneLoader.RemoveAllEvent();
+        _sceneLoader = null;
+    }
+
+    private void BeginLoad(string sceneName)
+    {
         _sceneLoader = RequireLoader().LoadScene(sceneName, LoadSceneMode.Single);
         _sceneLoader.AddListener(EventName.COMPLETE, OnLoadComplete);
         _sceneLoader.AddListener<string>(EventName.FAIL, OnLoadFail);

@@ -70,6 +70,12 @@ public sealed class G5Item : NoticeTile
             return;
         }
 
+        if (!smooth)
+        {
+            // Blends add up; a tint set at once must not be pushed on by one still running.
+            Tween.Kill(spriteRenderer);
+        }
+
         spriteRenderer.BlendableColorTo(color, smooth ? BlendTime : 0f);
     }
 

@@ -13,9 +13,6 @@ public abstract class LockedTile : ClickableGameItem
     private bool _busy;
     private Action? _endStep;
 
-    /// <summary>Whether the click animation runs.</summary>
-    public bool IsBusy => _busy;
-
     /// <summary>The local event posted by the setter and at the end of each step.</summary>
     protected abstract string ChangeEvent { get; }
 

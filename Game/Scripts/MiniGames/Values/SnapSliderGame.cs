@@ -1,4 +1,3 @@
-using Tarn.Framework.Modules.JsonModule;
 using Tarn.Game.Core.MiniGames;
 
 namespace Tarn.Game.MiniGames;
@@ -15,18 +14,7 @@ public abstract class SnapSliderGame : SavableMiniGame
 
     private Action? _onValueChange;
 
-    protected override bool CanUnlock()
-    {
-        foreach (var item in items)
-        {
-            if (item.handle is null || item.handle.value != item.correctValue)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    protected override bool CanUnlock() => SnapSliderInput.AllCorrect(items);
 
     protected override void OnInit()
     {
@@ -41,28 +29,9 @@ public abstract class SnapSliderGame : SavableMiniGame
         }
     }
 
-    protected override void OnLoadSaveData(string content)
-    {
-        var input = SavedInput.Read(content, SaveKey);
-        for (var i = 0; i < items.Length; i++)
-        {
-            var handle = items[i].handle;
-            handle?.SetValue(input.Text(i, handle.handle, items[i].originValue));
-        }
+    protected override void OnLoadSaveData(string content) => SnapSliderInput.Restore(items, content, SaveKey, this);
 
-        input.WarnWhenRepaired(this);
-    }
-
-    protected override string GetSaveContent()
-    {
-        var values = new string[items.Length];
-        for (var i = 0; i < items.Length; i++)
-        {
-            values[i] = items[i].handle?.value ?? items[i].originValue;
-        }
-
-        return JsonUtil.ToJson(values);
-    }
+    protected override string GetSaveContent() => SnapSliderInput.Content(items);
 
     protected override void OnDestroy()
     {
@@ -83,12 +52,18 @@ public abstract class SnapSliderGame : SavableMiniGame
 
     /// <summary>One slider with its correct and start values, each a value of one of its snap points.</summary>
     [Serializable]
-    public class ItemInfo
+    public class ItemInfo : ISnapSliderItem
     {
         public DragHandle? handle;
 
         public string correctValue = string.Empty;
 
         public string originValue = string.Empty;
+
+        DragHandle? ISnapSliderItem.Handle => handle;
+
+        string ISnapSliderItem.CorrectValue => correctValue;
+
+        string ISnapSliderItem.OriginValue => originValue;
     }
 }

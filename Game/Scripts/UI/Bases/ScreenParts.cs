@@ -1,6 +1,7 @@
 using Engine;
 using Tarn.Framework.Core.Logic;
 using Tarn.Framework.Modules.UIModule.Input;
+using Tarn.Game.UI.Tabs;
 
 namespace Tarn.Game.UI.Bases;
 
@@ -16,14 +17,16 @@ public static class ScreenParts
     /// <summary>Adds <paramref name="onClick"/> to the button under <paramref name="btnName"/> and returns it; null, logged, when there is none.</summary>
     public static TarnUIButton? AddClickListener(object screen, ReferenceCollector? collector, string btnName, Action onClick)
     {
-        var button = collector?.Get<TarnUIButton>(btnName);
-        if (button is null)
-        {
-            Log.Error(string.Format(MissingButtonLine, screen.GetType().FullName, btnName));
-            return null;
-        }
+        var button = RequireButton<TarnUIButton>(screen, collector, btnName);
+        button?.onClick.AddListener(onClick);
+        return button;
+    }
 
-        button.onClick.AddListener(onClick);
+    /// <summary>Adds <paramref name="onClick"/> to the click of the tab button under <paramref name="btnName"/> and returns it; null, logged as a missing button, when there is none.</summary>
+    public static TabButton? AddClickListener(object screen, ReferenceCollector? collector, string btnName, Action<TabButton, bool> onClick)
+    {
+        var button = RequireButton<TabButton>(screen, collector, btnName);
+        button?.onClick.AddListener(onClick);
         return button;
     }
 
@@ -37,5 +40,16 @@ public static class ScreenParts
         }
 
         return part;
+    }
+
+    private static T? RequireButton<T>(object screen, ReferenceCollector? collector, string btnName) where T : class
+    {
+        var button = collector?.Get<T>(btnName);
+        if (button is null)
+        {
+            Log.Error(string.Format(MissingButtonLine, screen.GetType().FullName, btnName));
+        }
+
+        return button;
     }
 }

@@ -1,6 +1,7 @@
 using Tarn.Framework.Core.Logic;
 using Tarn.Framework.Modules.UIModule.Input;
 using Tarn.Framework.Modules.UIModule.Screens;
+using Tarn.Game.UI.Tabs;
 
 namespace Tarn.Game.UI.Bases;
 
@@ -15,5 +16,9 @@ public abstract class WindowBase : TarnWindow
 
     /// <summary>Adds <paramref name="onClick"/> to the button under <paramref name="btnName"/>; logs "界面{0} 找不到按钮 {1}" and returns null when there is none.</summary>
     protected TarnUIButton? AddClickListener(ReferenceCollector? collector, string btnName, Action onClick) =>
+        ScreenParts.AddClickListener(this, collector, btnName, onClick);
+
+    /// <summary>Adds <paramref name="onClick"/> to the click of the tab button under <paramref name="btnName"/>, which carries the button and its new state; logs as above when there is none.</summary>
+    protected TabButton? AddClickListener(ReferenceCollector? collector, string btnName, Action<TabButton, bool> onClick) =>
         ScreenParts.AddClickListener(this, collector, btnName, onClick);
 }

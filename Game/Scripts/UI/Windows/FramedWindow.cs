@@ -4,8 +4,7 @@ namespace Tarn.Game.UI.Windows;
 
 /// <summary>
 /// A modal window in the kit's "WindowFrame" that closes with its motion on its "CloseBtn" or on a
-/// touch outside. The settings, achievements and map windows show their frame and title on it until
-/// their contents are built.
+/// touch outside. The settings and map windows are built on it.
 /// </summary>
 public abstract class FramedWindow : WindowBase
 {

@@ -57,8 +57,9 @@ public sealed class GameScreensTests : IDisposable
         Assert.Equal(1f, Interactions.alpha);
 
         game.TapPart("mapBtn");
-        game.Host.StepSeconds(0.2f);
         var map = MapWindow.Instance;
+        game.WaitUntil(() => map.Asset is not null, "The map's template");
+        game.Host.StepSeconds(0.2f);
         Assert.Same(map, Visitor.Window!.TopWindow);
         Assert.InRange(map.GetComponent<CanvasGroup>()!.alpha, 0.05f, 0.95f);
         game.Settle();
@@ -136,8 +137,7 @@ public sealed class GameScreensTests : IDisposable
 
     private static RectTransform Curtain => RollingCurtainWindow.Instance.GetComponent<RectTransform>("RollingCurtain")!;
 
-    private void EnterTeach() =>
-        game.WaitUntil(() => game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
+    private void EnterTeach() => game.WaitForTutorial();
 
     private void EnterMainGame()
     {

@@ -52,7 +52,7 @@ public sealed class MenuViewTests : IDisposable
     public void StartWhileTheCarDrivesIn_WaitsForItsIdle_BeforeTheSoundAndTheStart()
     {
         Visitor.SaveData.Default.SetBool(GameController.ContainsGameKey, false);
-        game.WaitUntil(() => game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
+        game.WaitForTutorial();
         Visitor.Flow.Change<FlowMenu>();
         game.WaitUntil(() => MenuView.Instance.IsShowed && AnimationOf("car") == MenuView.DriveInAnim, "The car driving in");
         game.Host.StepSeconds(0.6f);
@@ -113,7 +113,7 @@ public sealed class MenuViewTests : IDisposable
 
     private void EnterMenu(bool containsGame)
     {
-        game.WaitUntil(() => game.Flow is FlowTeach && TeachView.Instance.IsShowed, "The tutorial");
+        game.WaitForTutorial();
         Visitor.SaveData.Default.SetBool(GameController.ContainsGameKey, containsGame);
         Visitor.Flow.Change<FlowMenu>();
         game.WaitForScene(FlowMenu.MenuScene, MenuView.Instance);

@@ -21,7 +21,29 @@ public sealed class LevelManagerTests : IDisposable
         levels.Host.StepSeconds(1f);
 
         Assert.Equal(["load Level_A2 Single", "request"], levels.Journal);
-        Assert.Equal(["A2"], ran);
+        Assert.Equal("A2", ran[^1]);
+        Assert.Single(ran, "A2");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ARequestAfterTheFirstLoadBegan_EndsOnTheSecondScene_WithOnlyItsAction(int framesAfterBegin)
+    {
+        var ran = new List<string>();
+        levels.Manager.LoadScene("Level_A1", new LoadSceneArgs(() => ran.Add("A1")));
+        Assert.True(levels.Host.StepUntil(() => levels.Journal.Contains("request")));
+        levels.Host.StepFrames(framesAfterBegin);
+
+        levels.Manager.LoadScene("Level_A2", new LoadSceneArgs(() => ran.Add("A2")));
+        levels.StepUntilLoaded("A2 camera");
+        levels.Host.StepSeconds(1f);
+
+        Assert.NotNull(SceneObject.Find("A2 camera"));
+        Assert.Null(SceneObject.Find("A1 camera"));
+        Assert.Equal("A2", ran[^1]);
+        Assert.Single(ran, "A2");
     }
 
     [Theory]

@@ -27,16 +27,23 @@ public abstract class KitScene : PointerScene, IDisposable
     /// </summary>
     protected void Load(string objects, bool allowErrors = false)
     {
-        Host.Context.UseContent(new MemoryContentProvider()
+        var content = new MemoryContentProvider()
             .Add("TarnSetting.asset.json", "{}")
             .Add("AudioSystemSetting.asset.json", """{"audioParams": [{"audioId": "tick", "audioPath": "long"}, {"audioId": "click", "audioPath": "long"}]}""")
             .Add("Audios/long.wav", WaveWriter.Mono16(new float[Rate * 20], Rate))
-            .Add("Scenes/Kit.scene.json", "[" + objects + "]"));
+            .Add("Scenes/Kit.scene.json", "[" + objects + "]");
+        AddContent(content);
+        Host.Context.UseContent(content);
         Visitor.GameCenter = GameCenter.Create();
         Visitor.Audio = new AudioSystem();
         SceneManager.LoadScene("Kit", LoadSceneMode.Additive);
         Host.Step();
         Assert.True(allowErrors || !Host.Log.Errors.Any(), string.Join("\n", Host.Log.Errors));
+    }
+
+    /// <summary>Adds files a test's scene needs beyond the kit's, such as project settings; nothing by default.</summary>
+    protected virtual void AddContent(MemoryContentProvider content)
+    {
     }
 
     /// <summary>The component of the first active object of the name.</summary>

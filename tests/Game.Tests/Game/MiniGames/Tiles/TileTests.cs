@@ -170,6 +170,20 @@ public sealed class TileTests : KitScene, IDisposable
     }
 
     [Fact]
+    public void AColourSetAtOnceDuringABlendLandsOnItsOwnTint()
+    {
+        LoadTile("G5");
+        var tile = Get<G5Item>("Tile");
+        Click();
+        Host.StepSeconds(0.1f);
+
+        tile.SetColor(G5Item.EColor.Blue, smoothColor: false);
+        Host.StepSeconds(0.4f);
+
+        Assert.Equal(new Color(0f, 0f, 1f), Get<SpriteRenderer>("Tile").color);
+    }
+
+    [Fact]
     public void AValueWithoutALookKeepsThePresentLook_WithOneWarning()
     {
         Load(TileFixtures.G5.Replace(", {\"colorType\": \"Purple\", \"color\": \"800080FF\"}", ""));
