@@ -34,6 +34,9 @@ internal static class PlaceholderSounds
         new PlaceholderSound("bubbleOrange", Pop(G5)),
         new PlaceholderSound("bubblePurple", Pop(A5)),
         new PlaceholderSound("bubbleYellow", Pop(C6)),
+        new PlaceholderSound("magnetReset", new Synth(0.6f).Tone(0f, 0.6f, 520f, 0.2f, 4f, endFrequency: 180f).Noise(0f, 0.5f, 0.06f, 5f).Samples),
+        new PlaceholderSound("magnetUndo", new Synth(0.2f).Tone(0f, 0.2f, 660f, 0.22f, 12f, endFrequency: 440f).Samples),
+        new PlaceholderSound("arrowTurn", new Synth(0.3f).Noise(0f, 0.3f, 0.1f, 8f).Tone(0f, 0.1f, 900f, 0.18f, 30f).Samples),
     };
 
     /// <summary>A soap bubble's pop: a short rising blip on its colour's note over a puff of noise.</summary>

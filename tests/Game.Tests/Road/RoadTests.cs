@@ -2,6 +2,8 @@ using Engine;
 using Game.Tests.MiniGames;
 using Game.Tests.MiniGames.G3;
 using Game.Tests.MiniGames.Placement;
+using Game.Tests.MiniGames.Magnets;
+using Game.Tests.MiniGames.Numbers;
 using Game.Tests.MiniGames.Tiles;
 using Game.Tests.MiniGames.Toys;
 using Game.Tests.MiniGames.Values;
@@ -32,7 +34,9 @@ public sealed class RoadTests
         new("Level_G", ValueRooms.SolveG),
         new("Level_G2", ToyRooms.PlayBubblesAndLeave),
         new("Level_G3", G3Rooms.SolveG3),
+        new("Level_G4", MagnetRooms.SolveG4),
         new("Level_G5", TileRooms.SolveG5),
+        new("Level_G6", NumberRooms.SolveG6),
         new("Level_G7", TileRooms.SolveG7),
         new("Level_G8", TileRooms.SolveG8),
     ];
