@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine;
 using Game.Tests.Support;
@@ -6,7 +5,6 @@ using Tarn.Framework.Core.Tools;
 using Tarn.Game.Core.Clocks;
 using Tarn.Game.MiniGames;
 using Tarn.Game.UI.Clocks;
-using Clock = Tarn.Game.Core.Clocks.Clock;
 
 namespace Game.Tests.MiniGames.Toys;
 

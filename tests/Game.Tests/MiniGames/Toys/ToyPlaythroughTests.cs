@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.Support;
 using Tarn.Framework.Modules.Social;
 using Tarn.Game.Core.Achievements;

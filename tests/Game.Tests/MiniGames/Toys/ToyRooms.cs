@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.Support;
 using Tarn.Game.Core.Clocks;
 using Tarn.Game.MiniGames;
