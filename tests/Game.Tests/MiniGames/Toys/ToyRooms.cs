@@ -39,7 +39,7 @@ public static class ToyRooms
         walk.Game.WaitUntil(() => !PuzzlePopWindow.Instance.IsOpen, "The piece-found notice closing");
     }
 
-    /// <summary>Three drags, each turning its hand the way that does not pass 12, so nothing carries: hour, minute, second.</summary>
+    /// <summary>At most three drags, each turning its hand the way that does not pass 12, so nothing carries: hour, minute, second.</summary>
     public static void SetClock(PanelHarness walk, ClockTime time)
     {
         var clock = WallClock;
@@ -49,8 +49,14 @@ public static class ToyRooms
         Turn(walk, clock.secondControl!, SecondTip, time.Second, forward: time.Second > clock.secondControl!.Time);
     }
 
-    public static void Turn(PanelHarness walk, ClockPointerControl hand, float tip, int value, bool forward) =>
-        ClockHandDrag.Turn(walk.Host, PanelHarness.ScreenOf, hand, tip, value, forward);
+    /// <summary>Turns the hand to the value unless it shows it already.</summary>
+    public static void Turn(PanelHarness walk, ClockPointerControl hand, float tip, int value, bool forward)
+    {
+        if (hand.Time % 360 != value)
+        {
+            ClockHandDrag.Turn(walk.Host, PanelHarness.ScreenOf, hand, tip, value, forward);
+        }
+    }
 
     /// <summary>Blows the toy three times, tapping flying bubbles until eleven have burst, then leaves by the doorway.</summary>
     public static void PlayBubblesAndLeave(PanelHarness walk)
