@@ -21,25 +21,33 @@ public sealed class ToyPixelTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("tarn-toys-").FullName;
 
-    [Fact]
-    public async Task TheClockShowsItsSavedTime_AndOneDragOfTheMinuteHandTurnsItTo20MinutesPastWithTheHourHandFollowing()
+    /// <summary>Per case: the saved time ("h m s"), the drag (screen pixels from the bottom left), then samples before and after it.</summary>
+    public static TheoryData<string, string, string, string, string> Drags => new()
     {
-        PanelScreenshots.Prepare(folder, new PreparedSave("Level_G") { Clock = new ClockTime(8, 10, 45) });
-        var script = "[" + WalkIn + """
-            {"at": 8.5, "screenshot": "before.png"},
-            {"at": 9, "drag": {"from": {"x": 1128, "y": 775}, "to": {"x": 1125, "y": 632}, "seconds": 0.5}},
-            {"at": 10.5, "screenshot": "after.png"},
-            {"at": 11, "quit": true}
-            ]
-            """;
+        // The minute hand dragged from 10 to 20 past: the hour hand follows from 245 to 250 degrees; the minute hand's old place shows the face.
+        { "minute hand 10 to 20", "8 10 45", """{"from": {"x": 1128, "y": 775}, "to": {"x": 1125, "y": 632}, "seconds": 0.5}""",
+          Hands(hour: 245, minute: 60, second: 270), Hands(hour: 250, minute: 120, second: 270) + "; oldMinute " + At(60f, 1.0f) + " 244 232 204" },
+        // The second hand dragged forward across 12 at 11:59:50 carries into the minute and the hour: 12:00:10, the second hand on 10 (it shows whole seconds), the minute hand straight up.
+        { "second hand across 12", "11 59 50", """{"from": {"x": 866, "y": 772}, "to": {"x": 1172, "y": 777}, "seconds": 0.5}""",
+          "second " + At(300f, 1.71f) + " 210 60 50; minute " + At(354f, 1.0f) + " 40 150 146",
+          "second " + At(60f, 1.71f) + " 210 60 50; minute " + At(0f, 1.0f) + " 40 150 146; oldSecond " + At(300f, 1.5f) + " 244 232 204" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public async Task TheClockShowsItsSavedTime_AndOneDragOfAHandTurnsItWithTheCarriesOfARealClock(string why, string saved, string drag, string before, string after)
+    {
+        PanelScreenshots.Prepare(folder, new PreparedSave("Level_G") { Clock = Time(saved) });
+        var script = "[" + WalkIn
+            + """{"at": 8.5, "screenshot": "before.png"}, {"at": 9, "drag": """ + drag + "},"
+            + """{"at": 10.5, "screenshot": "after.png"}, {"at": 11, "quit": true}]""";
 
         var last = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, script);
-        var before = last.Sibling(folder, "before.png").WrongSamples(PanelScreenshots.Samples(Hands(hour: 245, minute: 60, second: 270)));
-        var after = last.Sibling(folder, "after.png").WrongSamples(PanelScreenshots.Samples(
-            Hands(hour: 250, minute: 120, second: 270) + "; oldMinute " + At(60f, 1.0f) + " 244 232 204"));
+        var wrongBefore = last.Sibling(folder, "before.png").WrongSamples(PanelScreenshots.Samples(before));
+        var wrongAfter = last.Sibling(folder, "after.png").WrongSamples(PanelScreenshots.Samples(after));
 
-        Assert.True(before.Count == 0, "before: " + string.Join("\n", before) + "\n" + last.Errors);
-        Assert.True(after.Count == 0, "after: " + string.Join("\n", after) + "\n" + last.Errors);
+        Assert.True(wrongBefore.Count == 0, why + ", before: " + string.Join("\n", wrongBefore) + "\n" + last.Errors);
+        Assert.True(wrongAfter.Count == 0, why + ", after: " + string.Join("\n", wrongAfter) + "\n" + last.Errors);
     }
 
     [Fact]
@@ -62,6 +70,13 @@ public sealed class ToyPixelTests : IDisposable
 
         Assert.All(before, count => Assert.True(count < 50, $"before the blow: {string.Join(", ", before)}"));
         Assert.All(during, count => Assert.True(count > 1500, $"during the flight: {string.Join(", ", during)}\n{last.Errors}"));
+    }
+
+    /// <summary>"h m s" as a clock time.</summary>
+    private static ClockTime Time(string text)
+    {
+        var parts = text.Split(' ').Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+        return new ClockTime(parts[0], parts[1], parts[2]);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
