@@ -121,6 +121,20 @@ public sealed class BubbleToyTests : KitScene, IDisposable
         Assert.Equal(G2Bubble.BubbleState.Explode, Bubble(Color.Yellow).State);
     }
 
+    [Fact]
+    public void TheSharedCountStartsOverInANewEngineRun()
+    {
+        G2Bubble.counter.CountOnce();
+        var inThisRun = G2Bubble.counter.Count;
+        int inTheNextRun;
+        using (new HeadlessHost())
+        {
+            inTheNextRun = G2Bubble.counter.Count;
+        }
+
+        Assert.Equal((1, 0), (inThisRun, inTheNextRun));
+    }
+
     void IDisposable.Dispose()
     {
         Visitor.EventCenter.RemoveListener<object>(EventConst.ClickBubble, onClickBubble);
