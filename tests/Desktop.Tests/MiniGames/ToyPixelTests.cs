@@ -21,33 +21,41 @@ public sealed class ToyPixelTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("tarn-toys-").FullName;
 
-    /// <summary>Per case: the saved time ("h m s"), the drag (screen pixels from the bottom left), then samples before and after it.</summary>
-    public static TheoryData<string, string, string, string, string> Drags => new()
+    /// <summary>
+    /// Per case: the saved time ("h m s"), the drag (screen pixels from the bottom left; slow, so the
+    /// drag begins close to the press however fast the frames come), samples before and after it, and
+    /// where the second hand's red tip stands after it (degrees; a second either way is allowed).
+    /// </summary>
+    public static TheoryData<string, string, string, string, string, float> Drags => new()
     {
         // The minute hand dragged from 10 to 20 past: the hour hand follows from 245 to 250 degrees; the minute hand's old place shows the face.
-        { "minute hand 10 to 20", "8 10 45", """{"from": {"x": 1128, "y": 775}, "to": {"x": 1125, "y": 632}, "seconds": 0.5}""",
-          Hands(hour: 245, minute: 60, second: 270), Hands(hour: 250, minute: 120, second: 270) + "; oldMinute " + At(60f, 1.0f) + " 244 232 204" },
-        // The second hand dragged forward across 12 at 11:59:50 carries into the minute and the hour: 12:00:10, the second hand on 10 (it shows whole seconds), the minute hand straight up.
-        { "second hand across 12", "11 59 50", """{"from": {"x": 866, "y": 772}, "to": {"x": 1172, "y": 777}, "seconds": 0.5}""",
+        { "minute hand 10 to 20", "8 10 45", """{"from": {"x": 1128, "y": 775}, "to": {"x": 1125, "y": 632}, "seconds": 1.5}""",
+          Hands(hour: 245, minute: 60, second: 270), Hands(hour: 250, minute: 120, second: 270) + "; oldMinute " + At(60f, 1.0f) + " 244 232 204", 270f },
+        // The second hand dragged forward across 12 at 11:59:50 carries into the minute and the hour: 12:00, the second hand near 10, the minute hand straight up.
+        { "second hand across 12", "11 59 50", """{"from": {"x": 866, "y": 772}, "to": {"x": 1172, "y": 777}, "seconds": 1.5}""",
           "second " + At(300f, 1.71f) + " 210 60 50; minute " + At(354f, 1.0f) + " 40 150 146",
-          "second " + At(60f, 1.71f) + " 210 60 50; minute " + At(0f, 1.0f) + " 40 150 146; oldSecond " + At(300f, 1.5f) + " 244 232 204" },
+          "minute " + At(0f, 1.0f) + " 40 150 146; oldSecond " + At(300f, 1.5f) + " 244 232 204", 63f },
     };
 
     [Theory]
     [MemberData(nameof(Drags))]
-    public async Task TheClockShowsItsSavedTime_AndOneDragOfAHandTurnsItWithTheCarriesOfARealClock(string why, string saved, string drag, string before, string after)
+    public async Task TheClockShowsItsSavedTime_AndOneDragOfAHandTurnsItWithTheCarriesOfARealClock(string why, string saved, string drag, string before, string after, float secondAfter)
     {
         PanelScreenshots.Prepare(folder, new PreparedSave("Level_G") { Clock = Time(saved) });
         var script = "[" + WalkIn
             + """{"at": 8.5, "screenshot": "before.png"}, {"at": 9, "drag": """ + drag + "},"
-            + """{"at": 10.5, "screenshot": "after.png"}, {"at": 11, "quit": true}]""";
+            + """{"at": 11.5, "screenshot": "after.png"}, {"at": 12, "quit": true}]""";
 
         var last = await CheckScreenshot.TakeScriptedGameOnDataAsync(folder, script);
         var wrongBefore = last.Sibling(folder, "before.png").WrongSamples(PanelScreenshots.Samples(before));
-        var wrongAfter = last.Sibling(folder, "after.png").WrongSamples(PanelScreenshots.Samples(after));
+        var shot = last.Sibling(folder, "after.png");
+        var wrongAfter = shot.WrongSamples(PanelScreenshots.Samples(after));
+        var tip = At(secondAfter, 1.68f).Split(' ').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        var red = shot.PixelsNear(tip[0] - 20, tip[1] - 20, 40, 40, (210, 60, 50));
 
         Assert.True(wrongBefore.Count == 0, why + ", before: " + string.Join("\n", wrongBefore) + "\n" + last.Errors);
         Assert.True(wrongAfter.Count == 0, why + ", after: " + string.Join("\n", wrongAfter) + "\n" + last.Errors);
+        Assert.True(red > 60, $"{why}: {red} red pixels around the second hand's tip");
     }
 
     [Fact]

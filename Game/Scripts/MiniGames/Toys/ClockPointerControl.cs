@@ -8,9 +8,9 @@ namespace Tarn.Game.MiniGames;
 
 /// <summary>
 /// One hand of the wall clock, turned by a drag around its anchor. Each drag move gives the hand's
-/// clockwise angle from 12 as a unit value (degrees for the hour hand, sixths of degrees for the
-/// minute and second hands) to <see cref="clock"/> and plays <see cref="clockAudio"/> unless its last
-/// tick still sounds; an angle of exactly 0 changes nothing. The hand is turned only through
+/// clockwise angle from 12 as a unit value (degrees for the hour hand, minutes or seconds of six
+/// degrees each for the minute and second hands) to <see cref="clock"/> and plays
+/// <see cref="clockAudio"/> unless its last tick still sounds; an angle of exactly 0 changes nothing. The hand is turned only through
 /// <see cref="SetTime"/>, which the clock calls for the value it settled on.
 /// </summary>
 public class ClockPointerControl : TarnDragAround
