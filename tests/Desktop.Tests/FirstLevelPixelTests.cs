@@ -7,7 +7,9 @@ namespace Desktop.Tests;
 /// (700, 400), whose first line is shot in its bubble; then the key on the
 /// floor (800, 280), which flies into the backpack strip, the key's icon there (280, 90) and the
 /// machine's slot (1120, 320), which takes the key and hides; the machine's puzzle is then unlocked,
-/// so door A2 stands open with the puzzle piece behind it and the machine shows its green lamp; the bird sits on its fence at the right all along; last the notice board (200, 700), whose clue panel is shot open
+/// so door A2 stands open with the puzzle piece behind it, the machine shows its green lamp and the
+/// achievement toast slides in, shot at its shown place; the bird sits on its fence at the right all
+/// along; last the notice board (200, 700), whose clue panel is shot open
 /// and closed again by a tap on its shade (1700, 130). Points of the script are screen pixels
 /// from the bottom left; the samples here are from the top left.
 /// </summary>
@@ -39,13 +41,19 @@ public sealed class FirstLevelPixelTests : IDisposable
         { "the shade over the wall", 1200, 300, 21, 19, 32 },
     };
 
-    // Shot after a tap on the speaker (700, 400): his coat, and the bubble of the first line opening
-    // up and to the right from his head (730, 520 from the bottom), clear of its text along its top.
+    // Shot after a tap on the speaker (700, 400): his coat, and the kit's parchment bubble of the first
+    // line opening up and to the right from his head (730, 520 from the bottom), with its arrow
+    // hanging down towards him 55 pixels right of the corner.
     public static TheoryData<string, int, int, byte, byte, byte> DialogueSamples => new()
     {
         { "the speaker's coat", 670, 720, 120, 72, 52 },
-        { "the bubble of line 1, above its text", 1000, 425, 255, 248, 230 },
+        { "the bubble of line 1, above its text", 1000, 466, 244, 232, 204 },
+        { "the bubble's left end, above its text", 760, 466, 244, 232, 204 },
+        { "the bubble's arrow, below its bottom edge", 785, 568, 244, 232, 204 },
+        { "the wall above the bubble", 1000, 440, 64, 56, 96 },
     };
+
+    private static readonly (byte R, byte G, byte B) ToastPanel = (42, 60, 102);
 
     private static readonly (byte R, byte G, byte B) CloudWhite = (236, 240, 250);
 
@@ -60,6 +68,13 @@ public sealed class FirstLevelPixelTests : IDisposable
             .Concat(shot.Sibling(folder, "dialogue.png").WrongSamples(DialogueSamples)).ToList();
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + shot.Errors);
+        // The achievement toast, shot 2.5 s after the key's use: the dark bar at its shown place at
+        // the top centre (720 x 140, 30 below the edge) with its header and title drawn on it. Clouds
+        // drift behind the bar, so its body is counted rather than sampled.
+        var toast = shot.Sibling(folder, "achievement.png");
+        Assert.InRange(toast.PixelsNear(600, 30, 720, 140, ToastPanel), 40000, 100800);
+        Assert.InRange(toast.InkPixels(740, 40, 560, 50, ToastPanel), 300, 20000);
+        Assert.InRange(toast.InkPixels(740, 95, 560, 60, ToastPanel), 500, 25000);
         // The clouds start at random places and drift, so at one moment they may all be out of view:
         // the sky band is read on two shots of the level taken seconds apart.
         var cloudPixels = shot.PixelsNear(0, 0, 1920, 240, CloudWhite) + shot.Sibling(folder, "dialogue.png").PixelsNear(0, 0, 1920, 240, CloudWhite);

@@ -8,6 +8,7 @@ using Game.Tests.MiniGames.Tiles;
 using Game.Tests.MiniGames.Toys;
 using Game.Tests.MiniGames.Values;
 using Game.Tests.MiniGames.Walkers;
+using Game.Tests.Support;
 using Tarn.Game.Core.Flows;
 using Tarn.Game.UI.Curtain;
 using Tarn.Game.UI.Dialogue;
@@ -57,7 +58,7 @@ public sealed class RoadTests
         walk.Game.WaitForFlow<FlowGameOver>();
         Assert.Equal(Steps.Select(step => step.Room), visited);
         Assert.Equal("GameOverScene", SceneManager.GetActiveScene().name);
-        Assert.Equal(0, DialogueWindow.Instance.BubbleCount);
+        Assert.Equal(0, DialogueWindow.Instance.BubbleCount());
         walk.Game.WaitUntil(() => RollingCurtainWindow.Instance.IsShowed, "The rolling curtain");
         walk.Host.StepSeconds(RollingCurtainWindow.RollTime + 0.1f);
         walk.Game.TapPart("backGround");

@@ -160,6 +160,9 @@ public sealed class BootedGame : IDisposable
     {
         var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = dataFolder });
         host.Context.UseContent(Content());
+        // A test before this one may have run a launcher without this fixture: its achievement
+        // service would keep that launcher's listener, and every unlock would be announced twice.
+        SocialManager.Internal_ResetInstance();
         ShippedTables.Reload();
         prepare?.Invoke(dataFolder);
         SceneManager.LoadScene(host.Context.ProjectSettings.Scenes[0]);

@@ -1,15 +1,14 @@
 namespace Tools.PlaceholderArt.Sets;
 
 /// <summary>
-/// The first level's speaker (a round-headed figure in a long coat, at 100 pixels per world unit),
-/// the speech bubble's background and the ending's closing picture (a lake under a setting sun).
+/// The first level's speaker (a round-headed figure in a long coat, at 100 pixels per world unit)
+/// and the ending's closing picture (a lake under a setting sun).
 /// </summary>
 internal sealed class DialogueArt : IArtSet
 {
     public IEnumerable<(string Name, Canvas Canvas)> Images()
     {
         yield return ("Sprites/Scenes/A1/Speaker", Speaker());
-        yield return ("UI/Dialogue/Bubble", Bubble());
         yield return ("Sprites/Scenes/GameOver/Closing", Closing());
     }
 
@@ -23,13 +22,6 @@ internal sealed class DialogueArt : IArtSet
         canvas.Disc(44, 46, 6, new Rgba(40, 32, 30));
         canvas.Disc(76, 46, 6, new Rgba(40, 32, 30));
         canvas.Block(20, 4, 80, 14, new Rgba(60, 50, 70));
-        return canvas;
-    }
-
-    private static Canvas Bubble()
-    {
-        var canvas = new Canvas(280, 80);
-        canvas.Badge(new Rgba(255, 248, 230), new Rgba(140, 120, 96), radius: 18, rimWidth: 4);
         return canvas;
     }
 

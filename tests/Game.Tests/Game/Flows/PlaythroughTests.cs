@@ -66,9 +66,9 @@ public sealed class PlaythroughTests : IDisposable
         game.Host.StepSeconds(0.1f);
         Assert.NotEqual(blink, WindowLight());
         Assert.True(AchievementPopWindow.Instance.IsOpen);
-        Assert.Equal(Text("Achievement_1_Title"), AchievementPopWindow.Instance.ShownText);
-        Assert.Equal(Text("dialogue_4"), DialogueWindow.Instance.TextOf(Talker));
-        game.Host.StepSeconds(2.5f);
+        Assert.Equal(Text("Achievement_1_Title"), AchievementPopWindow.Instance.ShownText());
+        Assert.Equal(Text("dialogue_4"), DialogueWindow.Instance.NewestLine(Talker));
+        game.Host.StepSeconds(3.1f);
         Assert.False(AchievementPopWindow.Instance.IsOpen);
         TalkToTheSpeaker(["dialogue_3"]);
 
@@ -102,7 +102,7 @@ public sealed class PlaythroughTests : IDisposable
 
         game.TapObject("Doorway");
         game.WaitForScene("Level_A3", MainView.Instance);
-        Assert.Equal(0, DialogueWindow.Instance.BubbleCount);
+        Assert.Equal(0, DialogueWindow.Instance.BubbleCount());
         Assert.Empty(game.Host.Log.Errors);
     }
 
@@ -160,7 +160,7 @@ public sealed class PlaythroughTests : IDisposable
         {
             game.TapObject("Speaker");
             game.Host.StepSeconds(0.1f);
-            Assert.Equal(Text(key), DialogueWindow.Instance.TextOf(Talker));
+            Assert.Equal(Text(key), DialogueWindow.Instance.NewestLine(Talker));
         }
 
         Assert.False(tree.IsRunning);

@@ -51,9 +51,9 @@ public sealed class PropPlaythroughTests : IDisposable
 
         game.TapObject("PuzzlePiece");
         game.Host.StepSeconds(0.9f);
-        Assert.Equal("", PuzzlePopWindow.Instance.ShownText);
+        Assert.Equal("", PuzzlePopWindow.Instance.ShownText());
         game.Host.StepSeconds(0.2f);
-        Assert.Equal("1 / 12", PuzzlePopWindow.Instance.ShownText);
+        Assert.Equal("1/12", PuzzlePopWindow.Instance.ShownText());
 
         game.TapPart("backBtn");
         game.WaitForFlow<FlowMenu>();

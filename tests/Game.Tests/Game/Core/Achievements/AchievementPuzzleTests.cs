@@ -12,6 +12,8 @@ namespace Game.Tests.Game.Core.Achievements;
 /// <summary>The puzzle pieces, the board's solution and the listener's toasts, over the shipped tables and templates.</summary>
 public sealed class AchievementPuzzleTests : IDisposable
 {
+    private const float NoticeTime = (2 * BasePopWindow<PopAchievementPuzzleArgs>.SlideTime) + BasePopWindow<PopAchievementPuzzleArgs>.HoldTime;
+
     private readonly GameHost game = new();
     private readonly ShippedScreens screens;
     private readonly List<string> picked = new();
@@ -88,31 +90,30 @@ public sealed class AchievementPuzzleTests : IDisposable
     }
 
     [Fact]
-    public void ThePieceToastCountsThePieceJustFound()
+    public void ThePieceToastCountsThePieceJustFound_AndPiecesFoundTogetherShowOneAfterTheOther()
     {
         Manager.PickUp(EPuzzlePiece.puzzle_piece_1);
-        Assert.True(game.Host.StepUntil(() => PuzzlePopWindow.Instance.ShownText != ""));
-        Assert.Equal("1 / 12", PuzzlePopWindow.Instance.ShownText);
+        Assert.True(game.Host.StepUntil(() => PuzzlePopWindow.Instance.ShownText() != ""));
+        Assert.Equal("1/12", PuzzlePopWindow.Instance.ShownText());
         Assert.True(Visitor.Window!.IsOpened(PuzzlePopWindow.Instance));
         Assert.False(PuzzlePopWindow.Instance.IsModal);
 
-        foreach (var piece in Enum.GetValues<EPuzzlePiece>())
-        {
-            if (!Manager.ContainsPuzzle(piece))
-            {
-                Manager.PickUp(piece);
-            }
-        }
-
-        game.Host.Step();
-        Assert.Equal("12 / 12", PuzzlePopWindow.Instance.ShownText);
-        game.Host.StepSeconds(ToastWindow.ShowSeconds + 0.1f);
+        Manager.PickUp(EPuzzlePiece.puzzle_piece_2);
+        Manager.PickUp(EPuzzlePiece.puzzle_piece_3);
+        game.Host.StepSeconds(NoticeTime - 0.1f);
+        Assert.Equal("1/12", PuzzlePopWindow.Instance.ShownText());
+        game.Host.StepSeconds(0.2f);
+        Assert.Equal("2/12", PuzzlePopWindow.Instance.ShownText());
+        game.Host.StepSeconds(NoticeTime);
+        Assert.Equal("3/12", PuzzlePopWindow.Instance.ShownText());
+        game.Host.StepSeconds(NoticeTime);
         Assert.False(Visitor.Window.IsOpened(PuzzlePopWindow.Instance));
     }
 
     [Fact]
     public void TheEleventhBubbleUnlocksTheBubbleAchievementOnce_WithItsToast()
     {
+        LocalizationManager.Instance.Init(LanguageId.English, LanguageId.None, LanguageId.English);
         var unlocks = new List<string>();
         SocialManager.Instance.On_AchievementUnlockHandle += unlocks.Add;
 
@@ -123,8 +124,8 @@ public sealed class AchievementPuzzleTests : IDisposable
         Visitor.EventCenter.PostEvent(EventConst.ClickBubble, (object)30);
 
         Assert.Equal([AchievementListener.bubbleAchievementID], unlocks);
-        Assert.True(game.Host.StepUntil(() => AchievementPopWindow.Instance.ShownText != ""));
-        Assert.Equal(LocalizationManager.Instance.GetLocalization("Achievement_7_Title") ?? "Achievement_7_Title", AchievementPopWindow.Instance.ShownText);
+        Assert.True(game.Host.StepUntil(() => AchievementPopWindow.Instance.ShownText() != ""));
+        Assert.Equal("Bubble Popper", AchievementPopWindow.Instance.ShownText());
     }
 
     [Fact]

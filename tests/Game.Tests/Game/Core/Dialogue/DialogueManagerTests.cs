@@ -69,21 +69,20 @@ public sealed class DialogueManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheWindowShowsTheTalkersNewestLine_AndALevelLoadClearsSequenceAndWindow()
+    public void TheWindowShowsTheTalkersNewestLineOverTheOlder_AndALevelLoadClearsSequenceAndWindow()
     {
         Start(["1", "2"], auto: false);
         manager.Next();
         var window = DialogueWindow.Instance;
-        Assert.True(game.Host.StepUntil(() => window.TextOf(Talker) == "Find its key and it might turn again."));
-        Assert.Equal(1, window.BubbleCount);
-        Assert.False(window.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.True(game.Host.StepUntil(() => window.NewestLine(Talker) == "Find its key and it might turn again."));
+        Assert.Equal(2, window.BubbleCount());
 
         Visitor.Level!.DispatchEvent(EventConst.LoadLevelRequest);
         game.Host.Step();
 
         Assert.False(manager.HasNextDialogue);
         Assert.False(manager.Next());
-        Assert.Equal(0, window.BubbleCount);
+        Assert.Equal(0, window.BubbleCount());
         Assert.False(window.IsOpen);
     }
 
