@@ -76,6 +76,14 @@ internal sealed class CheckScreenshot
         return TakeAsync(folder, HostProcess.Samples, ["--check", check, "--input", script]);
     }
 
+    /// <summary>Runs the samples program on its scene <paramref name="scene"/> alone with an input script written into <paramref name="folder"/>; the script quits it.</summary>
+    public static Task<CheckScreenshot> TakeScriptedSampleSceneAsync(string folder, string scene, string scriptJson)
+    {
+        var script = Path.Combine(folder, "input.json");
+        File.WriteAllText(script, scriptJson);
+        return TakeAsync(folder, HostProcess.Samples, ["--scene", scene, "--input", script]);
+    }
+
     /// <summary>Another screenshot the run wrote into <paramref name="folder"/>, by file name.</summary>
     public CheckScreenshot Sibling(string folder, string fileName) => new(Read(Path.Combine(folder, fileName)), Errors);
 
