@@ -28,10 +28,20 @@ internal static class PlaceholderSounds
         new PlaceholderSound("doorOpen", new Synth(0.9f).Saw(0f, 0.7f, 90f, 160f, 0.2f).Noise(0f, 0.9f, 0.12f, 3f).Tone(0.65f, 0.2f, 220f, 0.3f, 25f).Samples),
         new PlaceholderSound("chime", new Synth(1.6f).Tone(0f, 1.5f, E5, 0.25f, 2.5f).Tone(0.15f, 1.4f, A5, 0.22f, 2.5f).Tone(0.3f, 1.3f, C6, 0.2f, 2.5f).Samples),
         new PlaceholderSound("birdChirp", new Synth(0.45f).Tone(0f, 0.09f, 2600f, 0.22f, 25f, endFrequency: 3800f).Tone(0.13f, 0.09f, 2800f, 0.22f, 25f, endFrequency: 4200f).Tone(0.28f, 0.15f, 3400f, 0.2f, 18f, endFrequency: 2600f).Samples),
+        new PlaceholderSound("clockTick", new Synth(0.05f).Noise(0f, 0.02f, 0.3f, 120f).Tone(0f, 0.05f, 3200f, 0.2f, 80f).Samples),
+        new PlaceholderSound("bubbleBlue", Pop(C5)),
+        new PlaceholderSound("bubbleGreen", Pop(E5)),
+        new PlaceholderSound("bubbleOrange", Pop(G5)),
+        new PlaceholderSound("bubblePurple", Pop(A5)),
+        new PlaceholderSound("bubbleYellow", Pop(C6)),
         new PlaceholderSound("magnetReset", new Synth(0.6f).Tone(0f, 0.6f, 520f, 0.2f, 4f, endFrequency: 180f).Noise(0f, 0.5f, 0.06f, 5f).Samples),
         new PlaceholderSound("magnetUndo", new Synth(0.2f).Tone(0f, 0.2f, 660f, 0.22f, 12f, endFrequency: 440f).Samples),
         new PlaceholderSound("arrowTurn", new Synth(0.3f).Noise(0f, 0.3f, 0.1f, 8f).Tone(0f, 0.1f, 900f, 0.18f, 30f).Samples),
     };
+
+    /// <summary>A soap bubble's pop: a short rising blip on its colour's note over a puff of noise.</summary>
+    private static float[] Pop(float note) =>
+        new Synth(0.18f).Noise(0f, 0.05f, 0.25f, 70f).Tone(0f, 0.16f, note, 0.28f, 22f, endFrequency: note * 1.5f).Samples;
 
     /// <summary>Eight seconds that loop seamlessly: a slow arpeggio over a soft bass, ending where it began.</summary>
     private static float[] MusicBed()

@@ -2,6 +2,7 @@ using Tarn.Framework.Modules.JsonModule;
 using Tarn.Framework.Modules.SaveModule;
 using Tarn.Game.Core;
 using Tarn.Game.Core.Achievements;
+using Tarn.Game.Core.Clocks;
 using Tarn.Game.Core.Levels;
 using Tarn.Game.Core.Props;
 using Tarn.Game.World.Doors;
@@ -14,7 +15,8 @@ namespace Game.Tests.MiniGames;
 /// <see cref="Unlocks"/> solved, the props of <see cref="Backpack"/> in the backpack, unused, and the
 /// puzzle panels' saved input of <see cref="Inputs"/> (by save key), the puzzle pieces of
 /// <see cref="Puzzles"/> found, each where its record lies, and the doors of <see cref="OpenDoors"/>
-/// standing open. The values go through a file store as the game's own sections write them.
+/// standing open. The values go through a file store as the game's own sections write them, with the
+/// game clock's time of <see cref="Clock"/> when given.
 /// </summary>
 public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, IReadOnlyList<string> Backpack, IReadOnlyDictionary<string, string>? Inputs = null)
 {
@@ -27,6 +29,9 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
 
     /// <summary>Door ids (<c>EDoor</c> names) saved as opened.</summary>
     public IReadOnlyList<string> OpenDoors { get; init; } = [];
+
+    /// <summary>The game clock's saved time; none lets the game draw one.</summary>
+    public ClockTime? Clock { get; init; }
 
     /// <summary>Writes the state as the default save file of the data folder; runs on the engine run the game starts on.</summary>
     public void WriteTo(string dataFolder)
@@ -47,6 +52,11 @@ public sealed record PreparedSave(string Level, IReadOnlyList<string> Unlocks, I
         store.SetString("PropBackpack_Savedata", JsonUtil.ToJson(Backpack.Select(id => new PropBackpackVO { propID = id }).ToList()));
         store.SetString("Puzzle_Savedata", JsonUtil.ToJson(Puzzles.ToDictionary(p => p.puzzleID)));
         store.SetString("Doors_Savedata", JsonUtil.ToJson(OpenDoors.ToDictionary(id => id, _ => Door.EDoorState.Opened)));
+        if (Clock is { } time)
+        {
+            store.SetString("MiniGameClockTime", JsonUtil.ToJson(time));
+        }
+
         store.SaveDataNow();
     }
 }

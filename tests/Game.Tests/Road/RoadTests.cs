@@ -5,6 +5,7 @@ using Game.Tests.MiniGames.Magnets;
 using Game.Tests.MiniGames.Numbers;
 using Game.Tests.MiniGames.Placement;
 using Game.Tests.MiniGames.Tiles;
+using Game.Tests.MiniGames.Toys;
 using Game.Tests.MiniGames.Values;
 using Game.Tests.MiniGames.Walkers;
 using Game.Tests.Support;
@@ -30,7 +31,9 @@ public sealed class RoadTests
         new("Level_C", TileRooms.SolveC),
         new("Level_D1", PlacementRooms.SolveD1),
         new("Level_F", TileRooms.SolveF),
+        new("Level_G", ToyRooms.SetWallClockAndTakeThePiece),
         new("Level_G", ValueRooms.SolveG),
+        new("Level_G2", ToyRooms.PlayBubblesAndLeave),
         new("Level_G3", G3Rooms.SolveG3),
         new("Level_G4", MagnetRooms.SolveG4),
         new("Level_G5", TileRooms.SolveG5),

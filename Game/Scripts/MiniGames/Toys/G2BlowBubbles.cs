@@ -1,0 +1,23 @@
+using Tarn.Framework.Modules.Triggers;
+
+namespace Tarn.Game.MiniGames;
+
+/// <summary>A scene trigger that blows the bubble toy at every turn-on.</summary>
+public class G2BlowBubbles : TriggerObject
+{
+    public G2BubbleGame? game;
+
+    protected override bool CanTurnOn => true;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        AllowRepeats();
+    }
+
+    protected override void TurnOnHandle()
+    {
+        base.TurnOnHandle();
+        game?.BlowBubbles();
+    }
+}
