@@ -41,7 +41,7 @@ public sealed class ToyPixelTests : IDisposable
     [MemberData(nameof(Drags))]
     public async Task TheClockShowsItsSavedTime_AndOneDragOfAHandTurnsItWithTheCarriesOfARealClock(string why, string saved, string drag, string before, string after, float secondAfter)
     {
-        PanelScreenshots.Prepare(folder, new PreparedSave("Level_G") { Clock = Time(saved) });
+        CheckScreenshot.PrepareSave(folder, new PreparedSave("Level_G") { Clock = Time(saved) });
         var script = "[" + WalkIn
             + """{"at": 8.5, "screenshot": "before.png"}, {"at": 9, "drag": """ + drag + "},"
             + """{"at": 11.5, "screenshot": "after.png"}, {"at": 12, "quit": true}]""";
@@ -61,7 +61,7 @@ public sealed class ToyPixelTests : IDisposable
     [Fact]
     public async Task DuringAFlightAllFiveBubbleColoursShowInTheSkyBand()
     {
-        PanelScreenshots.Prepare(folder, new PreparedSave("Level_G2"));
+        CheckScreenshot.PrepareSave(folder, new PreparedSave("Level_G2"));
         var script = "[" + WalkIn + """
             {"at": 8.5, "screenshot": "still.png"},
             {"at": 9, "click": {"x": 440, "y": 300}},
