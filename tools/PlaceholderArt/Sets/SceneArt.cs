@@ -20,7 +20,6 @@ internal sealed class SceneArt : IArtSet
         yield return ("Sprites/Scenes/A1/Lamp", Lamp());
         yield return ("Sprites/Scenes/A1/Glow", Glow());
         yield return ("Sprites/Scenes/A1/Door", Door());
-        yield return ("Sprites/Effects/Ring", Ring());
     }
 
     /// <summary>A wall over a floor, the floor the lower quarter.</summary>
@@ -90,15 +89,6 @@ internal sealed class SceneArt : IArtSet
     {
         var canvas = new Canvas(240, 400);
         canvas.Badge(new Rgba(24, 18, 30), new Rgba(120, 80, 48), radius: 20, rimWidth: 18);
-        return canvas;
-    }
-
-    /// <summary>A white ring, clear inside.</summary>
-    private static Canvas Ring()
-    {
-        var canvas = new Canvas(160, 160);
-        canvas.Disc(80, 80, 80, Rgba.White);
-        canvas.Disc(80, 80, 64, new Rgba(0, 0, 0, 0));
         return canvas;
     }
 }
